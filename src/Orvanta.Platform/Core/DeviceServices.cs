@@ -1,0 +1,27 @@
+using Orvanta.Platform.Device;
+using Orvanta.Platform.Input;
+using Orvanta.Platform.Storage;
+using Orvanta.Platform.Web;
+
+namespace Orvanta.Platform.Core;
+
+/// <summary>The device services an app runs with; hosts fill it with desktop or in-memory implementations.</summary>
+public sealed class DeviceServices
+{
+    public required IPreferences Preferences { get; init; }
+    public required ISecureStore SecureStore { get; init; }
+    public required IWebClient Web { get; init; }
+    public required IAnalyticsClient Analytics { get; init; }
+    public required IPushClient Push { get; init; }
+    public required IDeviceInfo Device { get; init; }
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    /// <summary>Folder for downloads, pictures and other files of the app.</summary>
+    public string DataDir { get; init; } = Path.GetTempPath();
+
+    /// <summary>Settings of the deployment (base URL and the like), by key.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    public string Setting(string key, string fallback = "") =>
+        Settings.TryGetValue(key, out var v) && v != null ? v : fallback;
+}

@@ -1,0 +1,8 @@
+namespace Orvanta.Platform.Device;
+
+/// <summary>The push-notification client.</summary>
+public interface IPushClient
+{
+    string? ExternalUserId { get; }
+    void SetExternalUserId(string id);
+}

@@ -1,0 +1,3 @@
+namespace Orvanta.Platform.Logging;
+
+public enum LogLevel { Debug, Info, Warning, Error }

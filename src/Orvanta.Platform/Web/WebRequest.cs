@@ -1,0 +1,36 @@
+namespace Orvanta.Platform.Web;
+
+/// <summary>One HTTP request as the app's layers describe it; the web client turns it into bytes.</summary>
+public sealed class WebRequest
+{
+    public WebRequest(RequestKind kind, string url)
+    {
+        Kind = kind;
+        Url = url;
+    }
+
+    public RequestKind Kind { get; }
+
+    /// <summary>Absolute URL without the query; query fields are added from <see cref="Fields"/> for GET.</summary>
+    public string Url { get; }
+
+    /// <summary>Fields in the order they are sent. Duplicated keys are allowed.</summary>
+    public List<KeyValuePair<string, string>> Fields { get; } = [];
+
+    /// <summary>Extra request headers (for example Accept).</summary>
+    public List<KeyValuePair<string, string>> Headers { get; } = [];
+
+    /// <summary>Gives up after this long and reports a transport failure. Null: no limit beyond the client's.</summary>
+    public TimeSpan? Timeout { get; set; }
+
+    /// <summary>Largest body accepted; a longer answer is a transport failure.</summary>
+    public long MaxResponseBytes { get; set; } = 16 * 1024 * 1024;
+
+    public WebRequest Add(string key, string value)
+    {
+        Fields.Add(new(key, value));
+        return this;
+    }
+
+    public WebRequest Add(string key, int value) => Add(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+}
