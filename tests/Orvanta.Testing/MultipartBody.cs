@@ -9,10 +9,10 @@ public static partial class MultipartBody
     [GeneratedRegex(@"boundary=(?:""(?<b>[^""]+)""|(?<b>[^;\s]+))", RegexOptions.IgnoreCase)]
     private static partial Regex BoundaryParameter();
 
-    [GeneratedRegex(@"(?:^|;)\s*name=""(?<v>[^""]*)""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"(?:^|;)\s*name=(?:""(?<v>[^""]*)""|(?<v>[^;\s""]+))", RegexOptions.IgnoreCase)]
     private static partial Regex NameParameter();
 
-    [GeneratedRegex(@";\s*filename=""(?<v>[^""]*)""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@";\s*filename=(?:""(?<v>[^""]*)""|(?<v>[^;\s""]+))", RegexOptions.IgnoreCase)]
     private static partial Regex FileNameParameter();
 
     /// <summary>The parts in order; a body that does not follow the format throws <see cref="FormatException"/>.</summary>

@@ -33,9 +33,18 @@ public sealed class RecordedRequest
         FormFields = contentType.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase)
             ? UrlEncodedPairs.Decode(BodyText)
             : [];
-        MultipartParts = contentType.StartsWith("multipart/form-data", StringComparison.OrdinalIgnoreCase)
-            ? MultipartBody.Parse(contentType, bodyBytes)
-            : [];
+        MultipartParts = [];
+        if (contentType.StartsWith("multipart/form-data", StringComparison.OrdinalIgnoreCase))
+        {
+            try
+            {
+                MultipartParts = MultipartBody.Parse(contentType, bodyBytes);
+            }
+            catch (FormatException e)
+            {
+                MultipartError = e.Message;
+            }
+        }
         MultipartFields = MultipartParts.Select(p => new KeyValuePair<string, string>(p.Name, p.Value)).ToList();
     }
 
@@ -76,6 +85,9 @@ public sealed class RecordedRequest
 
     /// <summary>Every part of a multipart/form-data body, with its own header lines.</summary>
     public IReadOnlyList<MultipartPart> MultipartParts { get; }
+
+    /// <summary>Why a multipart body could not be split into parts; null when it could (or is not multipart).</summary>
+    public string? MultipartError { get; }
 
     /// <summary>The first header of that name (case-insensitive), or null.</summary>
     public string? Header(string name) =>

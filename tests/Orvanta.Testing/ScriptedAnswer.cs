@@ -58,10 +58,11 @@ public sealed class ScriptedAnswer
     public static ScriptedAnswer Redirect(int status, string location) =>
         Bytes(status, [], "text/plain", [new("Location", location)]);
 
-    /// <summary>Never answers; the connection is dropped when the peer is disposed.</summary>
-    public static ScriptedAnswer Hang() => new("hang", async (_, token) =>
+    /// <summary>Never answers; gives up only when the client closes the connection or the peer is disposed.</summary>
+    public static ScriptedAnswer Hang() => new("hang", async (stream, token) =>
     {
-        await Task.Delay(Timeout.Infinite, token);
+        var probe = new byte[1];
+        while (await stream.ReadAsync(probe, token) > 0) { }
         return false;
     });
 

@@ -1,0 +1,69 @@
+namespace Orvanta.Platform.Storage;
+
+/// <summary>
+/// Writes files so that a crash or a full disk never leaves half a file: the bytes go to a temporary
+/// file in the same folder, are flushed to disk, and the temporary file then replaces the old one.
+/// </summary>
+internal static class AtomicFile
+{
+    /// <summary>Owner read and write only, for files that hold secrets or personal data.</summary>
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    public static void Write(string path, ReadOnlySpan<byte> bytes, UnixFileMode? unixMode = null)
+    {
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (unixMode is { } mode && !OperatingSystem.IsWindows())
+                options.UnixCreateMode = mode;
+            using (var stream = new FileStream(temp, options))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // nothing more to do: a stray temporary file is harmless
+        }
+    }
+
+    /// <summary>Like <see cref="EnsureDirectory"/>, but a folder that cannot be made is only logged: later writes will say so too.</summary>
+    public static void TryEnsureDirectory(string path)
+    {
+        try
+        {
+            EnsureDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logging.Log.Warning($"Não foi possível criar a pasta de dados {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Creates the folder if needed; a new folder is private to the user (0700 on Unix).</summary>
+    public static void EnsureDirectory(string path)
+    {
+        if (Directory.Exists(path))
+            return;
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(path);
+        else
+            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+}
