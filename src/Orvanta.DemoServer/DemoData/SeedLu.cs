@@ -1,4 +1,4 @@
-namespace Orvanta.DemoServer.Seed;
+namespace Orvanta.DemoServer.DemoData;
 
 /// <summary>An LU of an agency: its id is the LU account's user id; it holds experts brokerages.</summary>
 public sealed class SeedLu

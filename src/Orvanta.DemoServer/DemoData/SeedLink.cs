@@ -1,4 +1,4 @@
-namespace Orvanta.DemoServer.Seed;
+namespace Orvanta.DemoServer.DemoData;
 
 /// <summary>
 /// An edge of the sales hierarchy: "hierarchy" (admin to director, director to manager,

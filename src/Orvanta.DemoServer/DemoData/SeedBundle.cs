@@ -1,4 +1,4 @@
-namespace Orvanta.DemoServer.Seed;
+namespace Orvanta.DemoServer.DemoData;
 
 /// <summary>Everything the seed files hold; the importer writes it into a fresh database.</summary>
 public sealed class SeedBundle

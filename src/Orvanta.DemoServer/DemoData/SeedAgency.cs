@@ -1,4 +1,4 @@
-namespace Orvanta.DemoServer.Seed;
+namespace Orvanta.DemoServer.DemoData;
 
 /// <summary>An agency of the experts programme with its LUs, in display order.</summary>
 public sealed class SeedAgency

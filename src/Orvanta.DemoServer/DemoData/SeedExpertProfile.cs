@@ -1,4 +1,4 @@
-namespace Orvanta.DemoServer.Seed;
+namespace Orvanta.DemoServer.DemoData;
 
 /// <summary>The experts side of an experts account: what "experts/userData" answers about it.</summary>
 public sealed class SeedExpertProfile

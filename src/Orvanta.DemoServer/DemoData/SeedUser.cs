@@ -1,4 +1,4 @@
-namespace Orvanta.DemoServer.Seed;
+namespace Orvanta.DemoServer.DemoData;
 
 /// <summary>
 /// One account of the demo data as it is kept in seed/users.json: a person of the sales

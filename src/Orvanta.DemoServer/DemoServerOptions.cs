@@ -1,0 +1,23 @@
+namespace Orvanta.DemoServer;
+
+/// <summary>Settings of the demo server.</summary>
+public sealed class DemoServerOptions
+{
+    /// <summary>The folder of the SQLite file; created, and seeded on the first start.</summary>
+    public string DataDir = "";
+
+    /// <summary>The loopback port to listen on; 0 picks a free one.</summary>
+    public int Port = 0;
+
+    /// <summary>Scale switch: the named executive holds 5,000 brokerages and the administrator's search index 20,000.</summary>
+    public bool LargePortfolio = false;
+
+    /// <summary>Where one line per request (method, path, status) and the start-up messages go; the console when unset.</summary>
+    public Action<string>? Log;
+
+    /// <summary>The password every demo account gets when a data folder is seeded; only its hashes are stored.</summary>
+    public string DemoPassword = "orvanta2024";
+
+    /// <summary>The folder of the seed files; the one shipped beside the server when unset.</summary>
+    public string? SeedDir;
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Orvanta.DemoServer;
+using Orvanta.DemoServer.DemoData;
+
+// Runs the demo server alone: --Port=5080 --DataDir=folder --LargePortfolio=true [--DemoPassword=...]
+// --WriteSeed=folder regenerates the seed files instead of starting the server.
+var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
+
+if (settings["WriteSeed"] is { Length: > 0 } seedFolder)
+{
+    SeedFiles.Write(seedFolder, SeedGenerator.Generate());
+    Console.WriteLine("Arquivos de dados gravados em " + Path.GetFullPath(seedFolder));
+    return 0;
+}
+
+var options = new DemoServerOptions
+{
+    DataDir = settings["DataDir"] is { Length: > 0 } dataDir
+        ? dataDir
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Orvanta", "demo-server"),
+    Port = int.Parse(settings["Port"] ?? "5080", CultureInfo.InvariantCulture),
+    LargePortfolio = bool.TryParse(settings["LargePortfolio"], out var large) && large,
+    Log = Console.WriteLine,
+};
+if (settings["DemoPassword"] is { Length: > 0 } demoPassword)
+{
+    options.DemoPassword = demoPassword;
+}
+
+await using var host = await DemoServerHost.StartAsync(options);
+Console.WriteLine("Servidor de demonstração em " + host.BaseUrl);
+Console.WriteLine("Ctrl+C encerra.");
+var stop = new TaskCompletionSource();
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+await stop.Task;
+return 0;
+
+void Stop(PosixSignalContext context)
+{
+    context.Cancel = true;
+    stop.TrySetResult();
+}

@@ -1,0 +1,73 @@
+namespace Orvanta.DemoServer.Storage;
+
+/// <summary>The tables of the demo database.</summary>
+public static class Schema
+{
+    public const string Create = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS users (
+            id INTEGER PRIMARY KEY,
+            document TEXT NOT NULL UNIQUE,
+            role_id INTEGER NOT NULL,
+            system TEXT,
+            name TEXT NOT NULL,
+            name_key TEXT NOT NULL,
+            short_name TEXT,
+            email TEXT, user_type TEXT, susep TEXT,
+            owner_name TEXT, owner_email TEXT, phone TEXT, birthday TEXT,
+            group_zu TEXT,
+            is_active INTEGER NOT NULL DEFAULT 1,
+            is_first INTEGER NOT NULL DEFAULT 0,
+            filial TEXT NOT NULL DEFAULT '', regional TEXT NOT NULL DEFAULT '',
+            clientes TEXT NOT NULL DEFAULT '', premios TEXT NOT NULL DEFAULT '',
+            segmentos_atendidos TEXT NOT NULL DEFAULT '', anos_atuacao TEXT NOT NULL DEFAULT '',
+            pacotes TEXT NOT NULL DEFAULT '', funcionarios TEXT NOT NULL DEFAULT '',
+            nome_fantasia TEXT, endereco TEXT, end_cep TEXT, end_num TEXT, fundacao TEXT, cargo TEXT,
+            password_hash BLOB, password_salt BLOB, password_iterations INTEGER,
+            large INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS links (
+            parent_id INTEGER NOT NULL,
+            child_id INTEGER NOT NULL,
+            kind TEXT NOT NULL,
+            large INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (parent_id, child_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS links_by_child ON links (child_id);
+        CREATE TABLE IF NOT EXISTS statements (
+            id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL,
+            year INTEGER NOT NULL,
+            slot INTEGER NOT NULL,
+            body TEXT NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS statements_by_user ON statements (user_id, slot);
+        CREATE TABLE IF NOT EXISTS expert_profiles (
+            user_id INTEGER PRIMARY KEY,
+            role_id INTEGER NOT NULL,
+            nome_completo TEXT NOT NULL, razao_social TEXT NOT NULL, nome_fantasia TEXT NOT NULL,
+            data_inicio TEXT, aniversario TEXT,
+            telefone TEXT NOT NULL, email TEXT NOT NULL,
+            grupo_expert TEXT,
+            agencia_id INTEGER NOT NULL,
+            is_admin INTEGER NOT NULL,
+            aceite_at TEXT,
+            qtd_notificacao_nova INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS agencies (id INTEGER PRIMARY KEY, name TEXT NOT NULL, is_active INTEGER NOT NULL, position INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS lus (
+            id INTEGER PRIMARY KEY, agencia_id INTEGER NOT NULL,
+            nome_completo TEXT NOT NULL, razao_social TEXT NOT NULL, position INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS lu_brokers (lu_id INTEGER NOT NULL, broker_id INTEGER NOT NULL, position INTEGER NOT NULL, PRIMARY KEY (lu_id, broker_id));
+        CREATE TABLE IF NOT EXISTS tokens (token_hash BLOB PRIMARY KEY, user_id INTEGER NOT NULL, created_at TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS entry_log (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, user_id INTEGER NOT NULL, entry_id INTEGER NOT NULL, at TEXT NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS analytics (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, action TEXT NOT NULL, user_id INTEGER NOT NULL,
+            verified INTEGER NOT NULL, description TEXT, at TEXT NOT NULL
+        );
+        """;
+}

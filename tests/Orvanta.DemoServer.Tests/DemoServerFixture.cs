@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+
+namespace Orvanta.DemoServer.Tests;
+
+/// <summary>One demo server on a fresh data folder, shared by the tests of the collection.</summary>
+public sealed class DemoServerFixture : IAsyncLifetime
+{
+    private readonly TempFolder folder = new();
+
+    public ConcurrentQueue<string> LogLines { get; } = new();
+
+    public DemoServerHost Host { get; private set; } = null!;
+
+    public ApiClient Api { get; private set; } = null!;
+
+    public async Task InitializeAsync()
+    {
+        Host = await DemoServerHost.StartAsync(new DemoServerOptions { DataDir = folder.Path, Log = LogLines.Enqueue });
+        Api = new ApiClient(Host.BaseUrl);
+    }
+
+    public async Task DisposeAsync()
+    {
+        Api.Dispose();
+        await Host.DisposeAsync();
+        folder.Dispose();
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class DemoServerCollection : ICollectionFixture<DemoServerFixture>
+{
+    public const string Name = "demo server";
+}
