@@ -99,6 +99,16 @@ public sealed class RectTransform
         return this;
     }
 
+    /// <summary>Centres the element horizontally at a distance from the parent's top, y down.</summary>
+    public RectTransform TopCenter(float top, float width, float height, float x = 0)
+    {
+        AnchorMin = AnchorMax = new(0.5f, 1);
+        Pivot = new(0.5f, 1);
+        AnchoredPosition = new(x, -top);
+        SizeDelta = new(width, height);
+        return this;
+    }
+
     /// <summary>Centres the element at an offset from the parent's centre (y up).</summary>
     public RectTransform Center(float width, float height, float x = 0, float y = 0)
     {

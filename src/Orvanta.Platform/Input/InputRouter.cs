@@ -17,6 +17,8 @@ public sealed class InputRouter
     private IDragHandler? _dragTarget;
     private bool _dragging;
     private float _pressX, _pressY, _lastX, _lastY;
+    private readonly List<Element> _hoverChain = [];
+    private readonly List<Element> _newChain = [];
 
     public InputRouter(App app) => _app = app;
 
@@ -71,6 +73,7 @@ public sealed class InputRouter
     private void PointerMove(float x, float y)
     {
         PointerX = x; PointerY = y;
+        UpdateHover(x, y);
         if (_pressed == null) return;
         var dx = x - _lastX;
         var dy = y - _lastY;
@@ -110,6 +113,28 @@ public sealed class InputRouter
         var hit = HitTester.Hit(_app.LiveRoots, x, y);
         if (hit == null || !IsSelfOrAncestor(pressed, hit)) return;
         Bubble<IPointerClickHandler>(pressed, new PointerEvent { X = x, Y = y }, (h, ev) => h.OnPointerClick(ev));
+    }
+
+    /// <summary>Tells elements the pointer entered or left them (an element counts as hovered while a descendant is).</summary>
+    private void UpdateHover(float x, float y)
+    {
+        var hit = HitTester.Hit(_app.LiveRoots, x, y);
+        if (_hoverChain.Count > 0 ? _hoverChain[0] == hit : hit == null) return;
+        _newChain.Clear();
+        for (var p = hit; p != null; p = p.Parent) _newChain.Add(p);
+        var e = new PointerEvent { X = x, Y = y };
+        foreach (var old in _hoverChain)
+            if (!_newChain.Contains(old) && !old.IsDestroyed) Notify<IPointerExitHandler>(old, h => h.OnPointerExit(e));
+        foreach (var now in _newChain)
+            if (!_hoverChain.Contains(now)) Notify<IPointerEnterHandler>(now, h => h.OnPointerEnter(e));
+        _hoverChain.Clear();
+        _hoverChain.AddRange(_newChain);
+    }
+
+    private void Notify<T>(Element element, Action<T> call) where T : class
+    {
+        foreach (var c in element.Components.ToArray())
+            if (c is T handler && c.IsActiveAndEnabled) _app.Guard(() => call(handler));
     }
 
     private void Wheel(float x, float y, float wheelY)

@@ -32,3 +32,9 @@ public interface IFocusable
     bool OnKey(Key key, KeyModifiers modifiers);
     void OnText(string text);
 }
+
+/// <summary>The pointer came over this element or one of its descendants.</summary>
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEvent e); }
+
+/// <summary>The pointer left this element and its descendants.</summary>
+public interface IPointerExitHandler { void OnPointerExit(PointerEvent e); }

@@ -1,0 +1,20 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Device;
+using Orvanta.Platform.Storage;
+using Orvanta.Platform.Web;
+
+namespace Orvanta.Benchmarks;
+
+internal static class BenchServices
+{
+    public static DeviceServices InMemory(string baseUrl = "http://127.0.0.1:9/api/") => new()
+    {
+        Preferences = new MemoryPreferences(),
+        SecureStore = new MemorySecureStore(),
+        Web = new HttpWebClient(),
+        Analytics = new InProcessAnalyticsClient(),
+        Push = new InProcessPushClient(),
+        Device = new DesktopDeviceInfo(),
+        Settings = new Dictionary<string, string> { ["Api:BaseUrl"] = baseUrl },
+    };
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Microsoft.Extensions.Configuration;
+
+namespace Orvanta.Desktop;
+
+/// <summary>
+/// The app's settings: appsettings.json beside the executable, then ORVANTA_Section__Key environment
+/// variables, then --Section:Key=value on the command line (later sources win).
+/// </summary>
+public sealed class DesktopSettings
+{
+    private DesktopSettings(IConfiguration config) => Config = config;
+
+    public IConfiguration Config { get; }
+
+    public string ApiBaseUrl => Config["Api:BaseUrl"] ?? "";
+
+    public string DataDir
+    {
+        get
+        {
+            var dir = Config["DataDir"];
+            if (!string.IsNullOrWhiteSpace(dir)) return Path.GetFullPath(dir);
+            var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+            if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            return Path.Combine(root, "Orvanta");
+        }
+    }
+
+    public int WindowWidth => Int("Window:Width", 450);
+    public int WindowHeight => Int("Window:Height", 800);
+    public bool LargePortfolio => string.Equals(Config["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
+    public string AutomationLogin => Config["Automation:Login"] ?? "";
+    public string AutomationScreenshot => Config["Automation:Screenshot"] ?? "";
+    /// <summary>Quit as soon as the first frame is on screen (start-up measurements).</summary>
+    public bool ExitAfterFirstFrame => string.Equals(Config["Automation:ExitAfterFirstFrame"], "true", StringComparison.OrdinalIgnoreCase);
+
+    public double ExitAfterSeconds =>
+        double.TryParse(Config["Automation:ExitAfterSeconds"], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 0;
+
+    /// <summary>Every setting as a flat key/value table, for the device services.</summary>
+    public IReadOnlyDictionary<string, string> Flatten() =>
+        Config.AsEnumerable().Where(kv => kv.Value != null).ToDictionary(kv => kv.Key, kv => kv.Value!);
+
+    public static DesktopSettings Load(string[] args)
+    {
+        var config = new ConfigurationBuilder()
+            .SetBasePath(AppContext.BaseDirectory)
+            .AddJsonFile("appsettings.json", optional: true)
+            .AddEnvironmentVariables("ORVANTA_")
+            .AddCommandLine(args)
+            .Build();
+        return new DesktopSettings(config);
+    }
+
+    private int Int(string key, int fallback) =>
+        int.TryParse(Config[key], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+}

@@ -1,0 +1,50 @@
+using System.Net;
+using System.Net.Sockets;
+using Orvanta.DemoServer;
+using Orvanta.Platform.Logging;
+
+namespace Orvanta.Desktop;
+
+/// <summary>Starts the demo server in the background on a port chosen now, so its base URL is known at once.</summary>
+internal sealed class EmbeddedServer : IAsyncDisposable
+{
+    private EmbeddedServer(string baseUrl, Task<DemoServerHost> started)
+    {
+        BaseUrl = baseUrl;
+        Started = started;
+    }
+
+    public string BaseUrl { get; }
+    public Task<DemoServerHost> Started { get; }
+
+    public static EmbeddedServer Start(string dataDir, bool largePortfolio)
+    {
+        var port = FreePort();
+        var started = Task.Run(async () =>
+        {
+            var host = await DemoServerHost.StartAsync(new DemoServerOptions
+            {
+                DataDir = dataDir,
+                Port = port,
+                LargePortfolio = largePortfolio,
+                Log = line => Orvanta.Platform.Logging.Log.Debug("[demo-server] " + line),
+            });
+            Log.Info("Servidor de demonstração em " + host.BaseUrl);
+            return host;
+        });
+        return new EmbeddedServer($"http://127.0.0.1:{port}/api/", started);
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        try { await (await Started).DisposeAsync(); }
+        catch (Exception ex) when (ex is not OutOfMemoryException) { Log.Warning("Servidor de demonstração: " + ex.Message); }
+    }
+}

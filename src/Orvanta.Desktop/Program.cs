@@ -1,0 +1,55 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Device;
+using Orvanta.Platform.Logging;
+using Orvanta.Platform.Storage;
+using Orvanta.Platform.Web;
+
+namespace Orvanta.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var settings = DesktopSettings.Load(args);
+        var dataDir = settings.DataDir;
+        Directory.CreateDirectory(dataDir);
+        Log.AddSink(new ConsoleLogSink());
+        Log.AddSink(new FileLogSink(Path.Combine(dataDir, "orvanta.log")));
+
+        EmbeddedServer? server = null;
+        var baseUrl = settings.ApiBaseUrl;
+        if (string.IsNullOrWhiteSpace(baseUrl))
+        {
+            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio);
+            baseUrl = server.BaseUrl;
+        }
+
+        var flat = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl };
+        try
+        {
+            using var window = new RaylibWindowHost(settings.WindowWidth, settings.WindowHeight, "Orvanta Incentivos");
+            var services = new DeviceServices
+            {
+                Preferences = new FilePreferences(dataDir),
+                SecureStore = new FileSecureStore(dataDir),
+                Web = server == null ? new HttpWebClient() : new GatedWebClient(new HttpWebClient(), server.Started),
+                Analytics = new InProcessAnalyticsClient(),
+                Push = new InProcessPushClient(),
+                Device = new DesktopDeviceInfo(),
+                Clipboard = new RaylibClipboard(),
+                DataDir = dataDir,
+                Settings = flat,
+            };
+            using var app = new App(services, window.RenderWidth, window.RenderHeight);
+            OrvantaScenes.Register(app);
+            app.Scenes.LoadNow(OrvantaScenes.StartScene);
+            var automation = new Automation(settings, () => window.Picture);
+            window.Run(app, automation.AfterFrame, automation.FirstFrameShown);
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Orvanta.Platform.Layout;
+
+/// <summary>Space kept free inside a layout group's edges, in units.</summary>
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
+{
+    public static Padding All(float value) => new(value, value, value, value);
+
+    public static Padding Symmetric(float horizontal, float vertical) => new(horizontal, horizontal, vertical, vertical);
+
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+}

@@ -1,0 +1,3 @@
+namespace Orvanta.Platform.Widgets;
+
+public enum SpinnerStyle { Arc, Dots }

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Orvanta.Data;
+using Orvanta.Platform.Json;
+using AppLog = Orvanta.Platform.Logging.Log;
+
+namespace Orvanta;
+
+public sealed partial class Database
+{
+    /// <summary>The login answer's system of the experts population.</summary>
+    public const string ExpertsSystem = "zu_experts";
+
+    /// <summary>
+    /// Logs in with a document and a password. An accepted answer replaces <see cref="userData"/>; an experts
+    /// user goes on to the experts data load and is never called back; a "global" brokerage is refused
+    /// without a message. A refusal shows the server's message on the login screen.
+    /// </summary>
+    public void Login(Action<bool> callback, string _doc, string _password)
+    {
+        settings = JsonReader.CreateSettings(ignoreNulls: true);
+        password = _password;
+        // Neither the fields nor the answer (which carries the token) are ever logged.
+        MultipartPost("user/check")
+            .Field("document", _doc)
+            .SecretField("password", _password)
+            .Parse<UserData>(callback, OnLoginAnswer, onRefusal: OnLoginRefused);
+        SendAnalytics("Login", "");
+    }
+
+    private bool? OnLoginAnswer(UserData answer)
+    {
+        AppLog.Debug("login success - ");
+        userData = answer;
+        if (answer.system == ExpertsSystem)
+        {
+            GetExpertsData();
+            return null;
+        }
+        switch (answer.user.group_zu)
+        {
+            case "private": groupID = 1; break;
+            case "exclusive": groupID = 2; break;
+            case "special": groupID = 3; break;
+            case "global": return false;
+            default: groupID = 0; break;
+        }
+        return true;
+    }
+
+    private static void OnLoginRefused(string body)
+    {
+        var refusal = JsonReader.Parse<LoginError>(body, ReaderDefaults, out var error);
+        if (refusal == null)
+        {
+            AppLog.Error("Recusa de login ilegível: " + error);
+            return;
+        }
+        var message = refusal.error ?? "";
+        foreach (var warning in Platform.Core.App.Current?.FindAll<ILoginWarning>() ?? [])
+            warning.ShowWarning(message);
+        AppLog.Debug("login failed - " + message);
+    }
+
+    /// <summary>Stops every running request of the store (none of them calls back), then calls back false.</summary>
+    public void CancelLogin(Action<bool> callback)
+    {
+        CancelAll();
+        callback(false);
+    }
+
+    /// <summary>
+    /// The experts data load that follows an experts login: stores the experts user and its unread count,
+    /// sets the analytics and push identity "exp_" + id and opens the scene "experts". On failure nothing
+    /// else happens (the login screen keeps its loading panel until the user cancels).
+    /// </summary>
+    public void GetExpertsData()
+    {
+        FormPost("experts/userData")
+            .Identity()
+            .Parse<ExUserData>(null, data =>
+            {
+                exUser = data.user;
+                qtd_notificacao_nova = data.qtd_notificacao_nova;
+                var services = Platform.Core.App.Current!.Services;
+                var id = "exp_" + data.user.id.ToString(CultureInfo.InvariantCulture);
+                services.Analytics.SetUserProperty("uid", id);
+                services.Push.SetExternalUserId(id);
+                Platform.Core.App.Current.Scenes.Load("experts");
+                return null;
+            }, SuccessTest.Parsed);
+    }
+}

@@ -1,0 +1,34 @@
+using Orvanta.Data;
+using AppLog = Orvanta.Platform.Logging.Log;
+
+namespace Orvanta;
+
+public sealed partial class Database
+{
+    /// <summary>
+    /// Searches the server for a brokerage by name, or by document when the name is empty, in the period ""
+    /// (this year), "last" or "2yrs". The hits become the entries of the one record of <see cref="extratoDireto"/>;
+    /// an answer without hits is a failure.
+    /// </summary>
+    public void SearchData(Action<bool> callback, string name, string document, string period)
+    {
+        timer = 0;
+        AppLog.Debug("Searching Corretora do banco");
+        var byName = !string.IsNullOrEmpty(name);
+        AppLog.Debug(byName ? "byName: " + name : "byDoc: " + document);
+        (byName ? Get("v4/entry/search").Field("name", name) : Get("v4/entry/search").Field("document", document ?? ""))
+            .User()
+            .Field("period", period ?? "")
+            .Token()
+            .CountsFrameTime()
+            .LogsBody()
+            .Parse<ExtratoDireto>(callback, answer =>
+            {
+                if (answer.entity.Count == 0)
+                    return false;
+                AppLog.Debug(answer.entity[0].group_zu ?? "");
+                extratoDireto = [new ExtratoData { entries = answer.entity }];
+                return true;
+            });
+    }
+}

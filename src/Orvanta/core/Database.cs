@@ -1,0 +1,121 @@
+using Newtonsoft.Json;
+using Orvanta.Data;
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Json;
+using JsonReader = Orvanta.Platform.Json.JsonReader;
+using Orvanta.Platform.Web;
+
+namespace Orvanta;
+
+/// <summary>
+/// The session store: the one object that lives for the whole run. It holds the login answer, the user's
+/// levels, the hierarchy and statement lists and the experts caches, and carries every operation of the
+/// legacy web-API layer. Screens read it when they open and call its operations with a completion callback.
+/// Everything runs on the main thread.
+/// </summary>
+public sealed partial class Database : Singleton<Database>
+{
+    /// <summary>Settings for parsing every legacy answer; each login replaces them (nulls ignored). Null: the reader's defaults.</summary>
+    public JsonSerializerSettings? settings;
+
+    /// <summary>The web API base URL, ending in "api/"; every legacy request is this followed by a path.</summary>
+    public string servePath;
+
+    /// <summary>The login answer; null until the first login. Its user's id and token identify every request.</summary>
+    public UserData userData = null!;
+
+    /// <summary>The experts user, set by the experts data load; null before it.</summary>
+    public ExUser exUser = null!;
+
+    /// <summary>The password of the last login attempt.</summary>
+    public string? password;
+
+    /// <summary>The user's own level: "corretora", "executivo", "gerencia", "diretoria" or "admin".</summary>
+    public string? accessLevel;
+
+    /// <summary>The level of the list the store holds now.</summary>
+    public string? extratoStats;
+
+    /// <summary>The user's group: 1 private, 2 exclusive, 3 special, 0 any other.</summary>
+    public int groupID;
+
+    /// <summary>The group of the statement on show: 1 private, 2 exclusive, 3 special, 4 global.</summary>
+    public int extratoID;
+
+    /// <summary>1 when the user asked to be remembered.</summary>
+    public int rememberME;
+
+    public List<ExtratoData> extratosLast = [];
+    public List<ExtratoData> extratosLast2 = [];
+    public List<ExtratoData> extratos = [];
+
+    /// <summary>The last brokerage search: one record whose entries are the hits.</summary>
+    public List<ExtratoData> extratoDireto = [];
+
+    /// <summary>Directors visible to an administrator.</summary>
+    public Managers managers = new();
+
+    /// <summary>Managers below one director.</summary>
+    public Managers gerentes = new();
+
+    /// <summary>Executives below one manager.</summary>
+    public Managers executivos = new();
+
+    public SearchData searchData = new();
+
+    /// <summary>The experts statement last loaded; null before the first.</summary>
+    public ExpertExtrato expertExtrato = null!;
+
+    public VideotecaPlaylist videotecaPlaylist = new();
+    public List<VideoData> videoData = [];
+
+    /// <summary>Unread experts notifications.</summary>
+    public int qtd_notificacao_nova;
+
+    /// <summary>The experts notification feed; null before its first load.</summary>
+    public List<ExNotificacao> notificacoes = null!;
+
+    public ExRanking ranking = new();
+    public ExLinkAtvGraph laGraph = new();
+    public LAGFilterData laGFilters = new();
+
+    /// <summary>Seconds of frame time added by the requests that count it; reset by the load starters.</summary>
+    public float timer;
+
+    private static readonly JsonSerializerSettings ReaderDefaults = JsonReader.CreateSettings(ignoreNulls: false);
+    private CancellationTokenSource _cancel = new();
+
+    public Database()
+    {
+        servePath = Platform.Core.App.Current?.Services.Setting("Api:BaseUrl") ?? "";
+    }
+
+    /// <summary>How long a legacy request may take before it ends in the failure path.</summary>
+    internal TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>The settings answers are parsed with now.</summary>
+    internal JsonSerializerSettings ReaderSettings => settings ?? ReaderDefaults;
+
+    /// <summary>Trips when the running requests are cancelled.</summary>
+    internal CancellationToken CancellationToken => _cancel.Token;
+
+    internal LegacyRequest Get(string path) => new(this, RequestKind.Get, path);
+
+    internal LegacyRequest FormPost(string path) => new(this, RequestKind.FormPost, path);
+
+    internal LegacyRequest MultipartPost(string path) => new(this, RequestKind.MultipartPost, path);
+
+    /// <summary>Stops every running request; none of them calls back. Later requests run normally.</summary>
+    internal void CancelAll()
+    {
+        var old = _cancel;
+        _cancel = new CancellationTokenSource();
+        old.Cancel();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        _cancel.Cancel();
+    }
+}

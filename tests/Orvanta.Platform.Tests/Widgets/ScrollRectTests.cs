@@ -1,0 +1,69 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Hosting;
+using Orvanta.Platform.Tests.Core;
+using Orvanta.Platform.Widgets;
+
+namespace Orvanta.Platform.Tests.Widgets;
+
+[Collection(UiCollection.Name)]
+public sealed class ScrollRectTests
+{
+    private ScrollRect _scroll = null!;
+    private Button _button = null!;
+
+    /// <summary>A full-screen scroll view of 20 rows 100 units high; the first row is a button.</summary>
+    private HeadlessHost Rows()
+    {
+        return UiHost.Create(root =>
+        {
+            _scroll = WidgetFactory.ScrollView(root, "Scroll");
+            _scroll.Rect.Stretch();
+            _scroll.Element.AddComponent<Image>().Color = SkiaSharp.SKColors.White;
+            _button = WidgetFactory.Button(_scroll.Content!, "Row 0", "Primeira");
+            _button.Rect.SizeDelta = new(0, 100);
+            for (var i = 1; i < 20; i++) _scroll.Content!.AddChild("Row " + i).Rect.SizeDelta = new(0, 100);
+        });
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_sixty_units_a_notch_within_the_content()
+    {
+        using var host = Rows();
+        Assert.Equal(2000, _scroll.ContentSize.Y);
+        host.Wheel(375, 600, -2);
+        Assert.Equal(120, _scroll.ScrollOffset.Y);
+        Assert.Equal(120, _scroll.Content!.Rect.AnchoredPosition.Y);
+        host.Wheel(375, 600, -100);
+        Assert.Equal(2000 - 1334, _scroll.ScrollOffset.Y);
+        Assert.Equal(0, _scroll.VerticalNormalizedPosition, 3);
+        _scroll.ScrollToTop();
+        Assert.Equal((0f, 1f), (_scroll.ScrollOffset.Y, _scroll.VerticalNormalizedPosition));
+    }
+
+    [Fact]
+    public void A_drag_over_a_button_scrolls_without_clicking_and_glides_to_rest_inside_the_bounds()
+    {
+        using var host = Rows();
+        var clicks = 0;
+        _button.OnClick += () => clicks++;
+        host.Drag(375, 50, 375, 400, steps: 10);
+        Assert.Equal(0, clicks);
+        Assert.InRange(_scroll.ScrollOffset.Y, -350, -20);
+        host.Advance(1);
+        Assert.Equal(0, _scroll.ScrollOffset.Y);
+
+        host.Drag(375, 900, 375, 500, steps: 10);
+        var released = _scroll.ScrollOffset.Y;
+        Assert.True(released > 300);
+        host.Advance(3);
+        Assert.True(_scroll.ScrollOffset.Y > released);
+        Assert.InRange(_scroll.ScrollOffset.Y, 0, _scroll.MaxOffset.Y);
+        Assert.Equal(0, _scroll.Velocity.Y);
+
+        host.Drag(375, 300, 375, 1200, steps: 10);
+        host.Advance(2);
+        Assert.Equal(0, _scroll.ScrollOffset.Y);
+        host.Click("Scroll/Content/Row 0");
+        Assert.Equal(1, clicks);
+    }
+}

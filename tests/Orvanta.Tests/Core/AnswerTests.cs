@@ -1,0 +1,151 @@
+using System.Net;
+using System.Net.Sockets;
+using Orvanta.Data;
+using Orvanta.Testing;
+
+namespace Orvanta.Tests.Core;
+
+/// <summary>How a legacy load judges the answer: refusals, errors and unreadable bodies leave the store as it was.</summary>
+public sealed class AnswerTests
+{
+    private const string Directors = "{\"entity\":[{\"id\":\"31\",\"name\":\"Ana\",\"diretoria\":\"SUL\",\"regional\":\"\"}]}";
+
+    public static TheoryData<string, int, string, bool> Answers => new()
+    {
+        { "100 characters is a refusal", 200, Bodies.Sized(Directors, 100), false },
+        { "101 characters is parsed", 200, Bodies.Sized(Directors, 101), true },
+        { "HTTP 500 saying response true", 500, Bodies.Sized("{\"response\":true," + Directors[1..], 180), false },
+        { "HTTP 404 with a list", 404, Bodies.Sized(Directors, 150), false },
+        { "malformed JSON", 200, Bodies.Sized(Directors, 150)[..^2] + "[[", false },
+        { "a value of the wrong type", 200, Bodies.Sized("{\"entity\":\"não é lista\"}", 150), false },
+        { "an array instead of an object", 200, "[" + Bodies.Sized(Directors, 150) + "]", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void Directors_load_accepts_only_a_readable_long_answer(string why, int status, string body, bool accepted)
+    {
+        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        peer.On("GET", "diretores", ScriptedAnswer.Json(status, body));
+        using var app = new TestApp(peer.BaseUrl);
+        app.SignIn(57, "tok");
+        var before = app.Db.managers;
+        app.Db.extratoStats = "gerencia";
+        var reply = new Reply();
+
+        app.Db.LoadAdminData(reply.Callback);
+
+        Assert.True(app.RunUntil(() => reply.Called), why);
+        Assert.Equal(accepted, reply.Single);
+        Assert.Equal(app.App.MainLoop.MainThreadId, reply.ThreadId);
+        if (accepted)
+        {
+            Assert.Equal("Ana", Assert.Single(app.Db.managers.entity).name);
+            Assert.Equal("admin", app.Db.extratoStats);
+        }
+        else
+        {
+            Assert.Same(before, app.Db.managers);
+            Assert.Equal("gerencia", app.Db.extratoStats);
+            if (status == 200 && body.Length > 100)
+                Assert.Contains(app.ErrorLines, l => l.StartsWith("Resposta ilegível", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void Refused_connection_ends_in_failure()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        using var app = new TestApp($"http://127.0.0.1:{port}/api/");
+        app.SignIn(57, "tok");
+        var reply = new Reply();
+
+        app.Db.LoadSearch(reply.Callback);
+
+        Assert.True(app.RunUntil(() => reply.Called));
+        Assert.False(reply.Single);
+        Assert.NotEmpty(app.ErrorLines);
+    }
+
+    [Fact]
+    public void Hung_server_times_out_into_failure()
+    {
+        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        peer.On("GET", "diretores", ScriptedAnswer.Hang());
+        using var app = new TestApp(peer.BaseUrl);
+        app.SignIn(57, "tok");
+        app.Db.RequestTimeout = TimeSpan.FromMilliseconds(300);
+        var reply = new Reply();
+
+        app.Db.LoadAdminData(reply.Callback);
+
+        Assert.True(app.RunUntil(() => reply.Called));
+        Assert.False(reply.Single);
+        Assert.Contains(app.ErrorLines, l => l.Contains("timeout", StringComparison.OrdinalIgnoreCase));
+    }
+
+    public static TheoryData<string, bool> Sizes => new() { { "20 MB statement list", true }, { "50 MB flood", false }, { "9 MB directors", false } };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Answer_size_is_capped_per_load(string what, bool accepted)
+    {
+        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        peer.On("GET", "v4/corretores", ScriptedAnswer.Bytes(200, Bodies.LargeStatementList(20_000_000), "application/json"));
+        peer.On("GET", "v4/executivos-corretores", ScriptedAnswer.Flood(50_000_000));
+        peer.On("GET", "diretores", ScriptedAnswer.Bytes(200, Bodies.LargeStatementList(9_000_000), "application/json"));
+        using var app = new TestApp(peer.BaseUrl);
+        app.SignIn(57, "tok");
+        var reply = new Reply();
+
+        switch (what)
+        {
+            case "20 MB statement list": app.Db.LoadData(reply.Callback, -1); break;
+            case "50 MB flood": app.Db.LoadExecutivosData(reply.Callback, 9, "SUL", "Capital"); break;
+            default: app.Db.LoadAdminData(reply.Callback); break;
+        }
+
+        Assert.True(app.RunUntil(() => reply.Called, 60));
+        Assert.Equal(accepted, reply.Single);
+        Assert.Equal(app.App.MainLoop.MainThreadId, reply.ThreadId);
+        if (accepted)
+            Assert.True(Assert.Single(app.Db.extratos).name!.Length > 19_000_000);
+        else
+            Assert.Contains(app.ErrorLines, l => l.Contains("limite", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Cancel_stops_every_running_request_and_later_ones_run()
+    {
+        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        peer.On("POST", "user/check", ScriptedAnswer.Hang());
+        peer.On("GET", "v4/corretores", ScriptedAnswer.Hang());
+        peer.On("POST", "analytics/new", ScriptedAnswer.Text(200, "ok"));
+        peer.On("GET", "brokers", ScriptedAnswer.Json(200, Bodies.Sized("{\"entity\":[{\"id\":4,\"name\":\"Beta\"}]}", 120)));
+        using var app = new TestApp(peer.BaseUrl);
+        app.SignIn(57, "tok");
+        var load = new Reply();
+        var login = new Reply();
+        var cancel = new Reply();
+        var later = new Reply();
+
+        app.Db.LoadData(load.Callback, -1);
+        app.Db.Login(login.Callback, "11222333000181", "senha");
+        peer.WaitForRequestAsync(r => r.Path == "user/check").GetAwaiter().GetResult();
+        peer.WaitForRequestAsync(r => r.Path == "v4/corretores").GetAwaiter().GetResult();
+        app.Db.CancelLogin(cancel.Callback);
+        Assert.False(cancel.Single);
+
+        app.Db.LoadSearch(later.Callback);
+        Assert.True(app.RunUntil(() => later.Called));
+        app.Host.Advance(0.5);
+
+        Assert.True(later.Single);
+        Assert.False(load.Called);
+        Assert.False(login.Called);
+        Assert.Empty(app.ErrorLines);
+    }
+}

@@ -1,0 +1,87 @@
+using Orvanta.Data;
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Device;
+using Orvanta.Platform.Hosting;
+using Orvanta.Platform.Logging;
+using Orvanta.Platform.Storage;
+using Orvanta.Platform.Web;
+
+// The session store is one per process: tests of this assembly run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Orvanta.Tests;
+
+/// <summary>
+/// A headless app with in-memory device services, the real HTTP client and a given web API base URL,
+/// with empty scenes under the names the app opens. Every singleton is forgotten before and after.
+/// </summary>
+public sealed class TestApp : IDisposable
+{
+    public static readonly string[] SceneNames = ["Login", "menu", "experts", "corretora", "Load", "Private", "Exclusive", "Special"];
+
+    private readonly HttpWebClient _web = new();
+
+    public TestApp(string baseUrl, Action<SceneRegistry>? scenes = null)
+    {
+        Singletons.ResetAll();
+        Platform.Logging.Log.AddSink(Log);
+        var testContext = SynchronizationContext.Current;
+        Host = new HeadlessHost(new DeviceServices
+        {
+            Preferences = Preferences,
+            SecureStore = new MemorySecureStore(),
+            Web = _web,
+            Analytics = Analytics,
+            Push = Push,
+            Device = new DesktopDeviceInfo(),
+            Settings = new Dictionary<string, string> { ["Api:BaseUrl"] = baseUrl },
+        });
+        // Frames and the store's requests run on the main loop themselves; the test thread keeps its own
+        // context so that blocking waits on the peer never wait for a frame.
+        SynchronizationContext.SetSynchronizationContext(testContext);
+        foreach (var name in SceneNames)
+            Host.App.Scenes.Register(name, _ => { });
+        scenes?.Invoke(new SceneRegistry(Host.App));
+        Host.App.Scenes.LoadNow("Login");
+        Log.Clear();
+    }
+
+    public HeadlessHost Host { get; }
+    public App App => Host.App;
+    public MemoryLogSink Log { get; } = new();
+    public MemoryPreferences Preferences { get; } = new();
+    public InProcessAnalyticsClient Analytics { get; } = new();
+    public InProcessPushClient Push { get; } = new();
+
+    public Database Db => Database.Instance ?? throw new InvalidOperationException("no session store");
+
+    public string? SceneName => App.Scenes.Current?.Name;
+
+    /// <summary>Puts a logged-in user of the main population into the store, as a login would.</summary>
+    public User SignIn(int id, string? token, int roleId = 2, string? group = null, string? system = null)
+    {
+        var user = new User { id = id, auth_token = token, role_id = roleId, group_zu = group };
+        Db.userData = new UserData { response = true, system = system, user = user };
+        return user;
+    }
+
+    /// <summary>Steps frames until the condition holds; false when it does not within the guard time.</summary>
+    public bool RunUntil(Func<bool> condition, double guardSeconds = 20) => Host.RunUntil(condition, guardSeconds);
+
+    public IReadOnlyList<string> DebugLines => Log.At(LogLevel.Debug);
+    public IReadOnlyList<string> ErrorLines => Log.At(LogLevel.Error);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _web.Dispose();
+        Platform.Logging.Log.RemoveSink(Log);
+        Singletons.ResetAll();
+    }
+
+    /// <summary>Adds test scenes before the first one opens.</summary>
+    public sealed class SceneRegistry(App app)
+    {
+        public void Add(string name, Action<Platform.Scenes.Scene> build) => app.Scenes.Register(name, build);
+    }
+}
