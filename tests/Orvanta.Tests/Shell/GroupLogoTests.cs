@@ -9,7 +9,7 @@ public sealed class GroupLogoTests
     private static readonly SKColor[] Backgrounds = [SKColors.White, SKColors.Black, new(0xF4, 0xF6, 0xFA)];
 
     [Fact]
-    public void Every_emblem_fills_its_box_without_leaving_it()
+    public void Every_emblem_is_centred_and_fills_its_box_without_leaving_it()
     {
         Assert.Equal(5, GroupLogos.All.Count);
         foreach (var icon in GroupLogos.All)
@@ -17,7 +17,9 @@ public sealed class GroupLogoTests
             var bounds = Bounds(icon);
             Assert.True(bounds.Left >= 0 && bounds.Top >= 0 && bounds.Right <= GroupLogos.Size && bounds.Bottom <= GroupLogos.Size,
                 "outside the view box: " + bounds);
-            Assert.True(bounds.Width >= 180 && bounds.Height >= 180, "too small for its box: " + bounds);
+            Assert.True(Math.Max(bounds.Width, bounds.Height) >= 0.9f * GroupLogos.Size, "too small for its box: " + bounds);
+            Assert.True(Math.Abs(bounds.MidX - GroupLogos.Size / 2) <= 2 && Math.Abs(bounds.MidY - GroupLogos.Size / 2) <= 2,
+                "off centre: " + bounds);
         }
     }
 

@@ -22,11 +22,11 @@ public static class GroupLogos
     // Private: a hexagon with a thin inner outline and a cut diamond of six facets.
     public const string Hexagon = "M100 4 L183.1 52 L183.1 148 L100 196 L16.9 148 L16.9 52 Z";
     public const string HexagonInner = "M100 18 L171 59 L171 141 L100 182 L29 141 L29 59 Z";
-    public const string GemCrownSides = "M46 90 L74 64 L84 90 Z M126 64 L154 90 L116 90 Z";
-    public const string GemTable = "M74 64 L126 64 L100 90 Z";
-    public const string GemCrownInner = "M74 64 L100 90 L84 90 Z M126 64 L116 90 L100 90 Z";
-    public const string GemPavilionSides = "M46 90 L84 90 L100 152 Z M116 90 L154 90 L100 152 Z";
-    public const string GemPavilionCentre = "M84 90 L116 90 L100 152 Z";
+    public const string GemCrownSides = "M44 86 L74 58 L84 86 Z M126 58 L156 86 L116 86 Z";
+    public const string GemTable = "M74 58 L126 58 L100 86 Z";
+    public const string GemCrownInner = "M74 58 L100 86 L84 86 Z M126 58 L116 86 L100 86 Z";
+    public const string GemPavilionSides = "M44 86 L84 86 L100 150 Z M116 86 L156 86 L100 150 Z";
+    public const string GemPavilionCentre = "M84 86 L116 86 L100 150 Z";
 
     // Exclusive: a shield, an inner outline and a five-pointed star.
     public const string Shield = "M100 6 L178 32 V94 C178 144 146 178 100 196 C54 178 22 144 22 94 V32 Z";
@@ -39,7 +39,7 @@ public static class GroupLogos
         "M52 6 H148 A46 46 0 0 1 194 52 V148 A46 46 0 0 1 148 194 H52 A46 46 0 0 1 6 148 V52 A46 46 0 0 1 52 6 Z";
     public const string Leaf = "M48 152 C48 92 88 52 148 52 C148 112 108 152 48 152 Z";
     public const string LeafRib = "M62 138 L128 72";
-    public const string LeafSpark = "M150 120 L154.5 131.5 L166 136 L154.5 140.5 L150 152 L145.5 140.5 L134 136 L145.5 131.5 Z";
+    public const string LeafSpark = "M154 120 L159.5 134.5 L174 140 L159.5 145.5 L154 160 L148.5 145.5 L134 140 L148.5 134.5 Z";
 
     // Global: a disc with a globe of one meridian, the equator and two parallels.
     public const string GlobeOutline = "M44 100 A56 56 0 1 0 156 100 A56 56 0 1 0 44 100 Z";
