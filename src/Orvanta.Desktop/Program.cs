@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Logging;
@@ -10,6 +11,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Screens speak Brazilian Portuguese: numbers and dates follow pt-BR everywhere.
+        var culture = CultureInfo.GetCultureInfo("pt-BR");
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = culture;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = culture;
+
         var settings = DesktopSettings.Load(args);
         var dataDir = settings.DataDir;
         Directory.CreateDirectory(dataDir);

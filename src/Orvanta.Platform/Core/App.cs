@@ -160,8 +160,13 @@ public sealed class App : IDisposable
     /// <summary>Resolves every rectangle now (also done by each frame when something moved).</summary>
     public void Layout()
     {
-        _layoutDirty = false;
-        foreach (var root in LiveRoots) LayoutEngine.Layout(root, CanvasWidth, CanvasHeight);
+        // Fitters and lists may move things while the pass runs; settle that in the same frame (a few passes at most).
+        for (var pass = 0; pass < 3; pass++)
+        {
+            _layoutDirty = false;
+            foreach (var root in LiveRoots) LayoutEngine.Layout(root, CanvasWidth, CanvasHeight);
+            if (!_layoutDirty) break;
+        }
     }
 
     /// <summary>Draws the live trees onto a canvas of ScreenWidth x ScreenHeight pixels.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvanta.Platform.Core;
 
 namespace Orvanta.Platform.Layout;
@@ -12,6 +13,7 @@ namespace Orvanta.Platform.Layout;
 public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutController, ILayoutElement
 {
     private List<Element> _items = [];
+    private Dictionary<Element, (Vector2 Assigned, Vector2 Designed)> _sizes = [];
     private float[] _width = [], _height = [];
     private Padding _padding;
     private float _spacing;
@@ -65,7 +67,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
                 y = (innerH - h) * _alignment.VerticalFraction();
                 pos += w + _spacing + slotExtra;
             }
-            LayoutUtility.Place(_items[i], _padding.Left + x, _padding.Top + y, w, h);
+            var child = _items[i];
+            var designed = Designed(child);
+            LayoutUtility.Place(child, _padding.Left + x, _padding.Top + y, w, h);
+            _sizes[child] = (new Vector2(w, h), designed);
         }
     }
 
@@ -77,7 +82,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
             var total = 0f;
             foreach (var child in _items)
             {
-                var w = LayoutUtility.Preferred(child, 0, float.PositiveInfinity);
+                var w = Preferred(child, 0, float.PositiveInfinity);
                 total = IsVertical ? MathF.Max(total, w) : total + w;
             }
             if (!IsVertical && _items.Count > 1) total += _spacing * (_items.Count - 1);
@@ -105,14 +110,14 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
             for (var i = 0; i < n; i++) _width[i] = Cross(_items[i], 0, innerW, _controlWidth, _expandWidth, float.PositiveInfinity);
             if (preferredOnly)
                 for (var i = 0; i < n; i++)
-                    _height[i] = _controlHeight ? LayoutUtility.Preferred(_items[i], 1, _width[i]) : LayoutUtility.CurrentSize(_items[i], 1);
+                    _height[i] = _controlHeight ? Preferred(_items[i], 1, _width[i]) : Designed(_items[i]).Y;
             else Main(1, innerH, _controlHeight, _expandHeight, _height);
         }
         else
         {
             if (preferredOnly)
                 for (var i = 0; i < n; i++)
-                    _width[i] = _controlWidth ? LayoutUtility.Preferred(_items[i], 0, float.PositiveInfinity) : LayoutUtility.CurrentSize(_items[i], 0);
+                    _width[i] = _controlWidth ? Preferred(_items[i], 0, float.PositiveInfinity) : Designed(_items[i]).X;
             else Main(0, innerW, _controlWidth, _expandWidth, _width);
             for (var i = 0; i < n; i++) _height[i] = Cross(_items[i], 1, innerH, _controlHeight, _expandHeight, _width[i]);
         }
@@ -124,17 +129,41 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
         _items.Clear();
         foreach (var child in Element.Children)
             if (!LayoutUtility.Ignores(child)) _items.Add(child);
+        if (_sizes.Count > _items.Count * 2 + 8)
+            foreach (var gone in _sizes.Keys.Where(k => k.Parent != Element).ToList()) _sizes.Remove(gone);
+    }
+
+    /// <summary>
+    /// The size a child was given by its builder. Once the group has sized a child its rectangle holds the
+    /// group's answer, so that is remembered apart; a size set by code afterwards counts as the new design.
+    /// </summary>
+    private Vector2 Designed(Element child)
+    {
+        var current = new Vector2(LayoutUtility.CurrentSize(child, 0), LayoutUtility.CurrentSize(child, 1));
+        if (_sizes.TryGetValue(child, out var known) && known.Assigned == current) return known.Designed;
+        return current;
+    }
+
+    /// <summary>What the child measures, else the size it was designed with (at least its minimum).</summary>
+    private float Preferred(Element child, int axis, float width)
+    {
+        if (!LayoutUtility.TryMeasured(child, axis, width, out var value))
+        {
+            var d = Designed(child);
+            value = axis == 0 ? d.X : d.Y;
+        }
+        return MathF.Max(value, LayoutUtility.Min(child, axis));
     }
 
     private static float Flex(Element e, int axis, bool expand) =>
         expand ? MathF.Max(1, LayoutUtility.Flexible(e, axis)) : LayoutUtility.Flexible(e, axis);
 
     /// <summary>Size across the stacking axis: the whole inner size when flexible, else the preferred size up to it.</summary>
-    private static float Cross(Element e, int axis, float inner, bool control, bool expand, float width)
+    private float Cross(Element e, int axis, float inner, bool control, bool expand, float width)
     {
-        if (!control) return LayoutUtility.CurrentSize(e, axis);
+        if (!control) return axis == 0 ? Designed(e).X : Designed(e).Y;
         var min = LayoutUtility.Min(e, axis);
-        var pref = LayoutUtility.Preferred(e, axis, width);
+        var pref = Preferred(e, axis, width);
         if (float.IsInfinity(inner)) return pref;
         var max = Flex(e, axis, expand) > 0 ? inner : pref;
         return MathF.Max(min, MathF.Min(inner, max));
@@ -146,7 +175,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
         var n = _items.Count;
         if (!control)
         {
-            for (var i = 0; i < n; i++) sizes[i] = LayoutUtility.CurrentSize(_items[i], axis);
+            for (var i = 0; i < n; i++) sizes[i] = axis == 0 ? Designed(_items[i]).X : Designed(_items[i]).Y;
             return;
         }
         float totalMin = 0, totalPref = 0, totalFlex = 0;
@@ -155,7 +184,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
         for (var i = 0; i < n; i++)
         {
             mins[i] = LayoutUtility.Min(_items[i], axis);
-            sizes[i] = LayoutUtility.Preferred(_items[i], axis, axis == 1 ? _width[i] : float.PositiveInfinity);
+            sizes[i] = Preferred(_items[i], axis, axis == 1 ? _width[i] : float.PositiveInfinity);
             flexes[i] = Flex(_items[i], axis, expand);
             totalMin += mins[i];
             totalPref += sizes[i];
@@ -184,6 +213,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
     {
         // The copy must not share the template's scratch lists.
         _items = [];
+        _sizes = [];
         _width = [];
         _height = [];
     }

@@ -21,14 +21,22 @@ public static class TreeRenderer
         var bounds = world.MapRect(rect);
         if (clip is { } c && !c.IntersectsWith(bounds)) return;
 
-        foreach (var m in e.GetComponents<IGroupModifier>())
-            if (m is Component { Enabled: true }) alpha *= m.Alpha;
+        // Plain loops over the component list: this runs for every element of every frame and must not allocate.
+        var components = e.Components;
+        var clips = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.Destroyed || !component.Enabled) continue;
+            if (component is IGroupModifier m) alpha *= m.Alpha;
+            if (component is IClipper { ClipsChildren: true }) clips = true;
+        }
         if (alpha <= 0.001f) return;
 
         canvas.SetMatrix(SKMatrix.Concat(baseMatrix, world));
-        foreach (var g in e.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (g is IGraphic graphic && g.IsActiveAndEnabled)
+            if (components[i] is IGraphic graphic && components[i].IsActiveAndEnabled)
             {
                 canvas.Save();
                 graphic.Draw(new DrawContext(canvas, rect, alpha));
@@ -36,7 +44,6 @@ public static class TreeRenderer
             }
         }
 
-        var clips = e.GetComponents<IClipper>().Any(x => x is Component { Enabled: true } && x.ClipsChildren);
         var childClip = clip;
         if (clips)
         {
@@ -44,8 +51,9 @@ public static class TreeRenderer
             canvas.ClipRect(rect, SKClipOperation.Intersect, true);
             childClip = clip is { } cc ? SKRect.Intersect(cc, bounds) : bounds;
         }
-        foreach (var child in e.Children)
-            if (child.ActiveInHierarchy) DrawElement(canvas, child, baseMatrix, alpha, childClip);
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy) DrawElement(canvas, children[i], baseMatrix, alpha, childClip);
         if (clips) canvas.Restore();
     }
 }

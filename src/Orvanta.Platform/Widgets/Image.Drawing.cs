@@ -11,6 +11,7 @@ public sealed partial class Image
     private SKPaint? _shadowPaint;
     private float _shadowSigma = -1;
     private SKRoundRect? _roundRect;
+    private SKRoundRect? _clipRect;
     private SKPath? _wedge;
     private SKShader? _shader;
     private (SKRect Rect, float Alpha, Gradient? Gradient) _shaderKey;
@@ -30,7 +31,8 @@ public sealed partial class Image
         if (_ringThickness > 0) { DrawRing(canvas, rect, color, partial); return; }
 
         var hasPicture = _picture != null || _vector != null || _icon != null;
-        if (_shadowColor.Alpha > 0 && !partial) DrawShadow(canvas, rect, context.Alpha);
+        if (_shadowColor.Alpha > 0 && !partial)
+            DrawShadow(canvas, rect, context.Alpha, !hasPicture && _gradient == null && color.Alpha == 255);
         if (partial) ClipFill(canvas, rect);
 
         if (hasPicture) DrawPicture(canvas, rect, color);
@@ -69,7 +71,7 @@ public sealed partial class Image
         return _roundRect;
     }
 
-    private void DrawShadow(SKCanvas canvas, SKRect rect, float alpha)
+    private void DrawShadow(SKCanvas canvas, SKRect rect, float alpha, bool opaque)
     {
         _shadowPaint ??= new SKPaint { IsAntialias = true };
         var sigma = _shadowBlur / 2;
@@ -82,18 +84,32 @@ public sealed partial class Image
         _shadowPaint.Color = Colors.WithAlpha(_shadowColor, alpha);
         var shifted = rect;
         shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
+        // Under an opaque surface the shadow's middle is never seen: leave it out, it is most of the cost.
+        if (opaque)
+        {
+            canvas.Save();
+            ClipShape(canvas, rect, SKClipOperation.Difference);
+        }
         DrawShape(canvas, shifted, _cornerRadius, _shadowPaint);
+        if (opaque) canvas.Restore();
+    }
+
+    private void ClipShape(SKCanvas canvas, SKRect rect, SKClipOperation operation)
+    {
+        // A hard-edged cut-out is far cheaper than a smooth one, and its edge is covered by the surface itself.
+        var antialias = operation == SKClipOperation.Intersect;
+        var r = _corners == Corners.None ? 0 : MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
+        if (r <= 0) { canvas.ClipRect(rect, operation, antialias); return; }
+        if (_corners != Corners.All) { canvas.ClipRoundRect(RoundRect(rect, r), operation, antialias); return; }
+        _clipRect ??= new SKRoundRect();
+        _clipRect.SetRect(rect, r, r);
+        canvas.ClipRoundRect(_clipRect, operation, antialias);
     }
 
     private void DrawPicture(SKCanvas canvas, SKRect rect, SKColor color)
     {
         if (color.Alpha == 0) return;
-        if (_cornerRadius > 0 && _corners != Corners.None)
-        {
-            var r = MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
-            if (_corners == Corners.All) canvas.ClipRoundRect(new SKRoundRect(rect, r, r), SKClipOperation.Intersect, true);
-            else canvas.ClipRoundRect(RoundRect(rect, r), SKClipOperation.Intersect, true);
-        }
+        if (_cornerRadius > 0 && _corners != Corners.None) ClipShape(canvas, rect, SKClipOperation.Intersect);
         if (_icon != null) { _icon.Draw(canvas, rect, _preserveAspect, color); return; }
         _paint!.Style = SKPaintStyle.Fill;
         _paint.Shader = null;
@@ -153,11 +169,12 @@ public sealed partial class Image
         if (dispose)
         {
             _paint?.Dispose(); _strokePaint?.Dispose(); _shadowPaint?.MaskFilter?.Dispose(); _shadowPaint?.Dispose();
-            _roundRect?.Dispose(); _wedge?.Dispose(); _shader?.Dispose(); _tintFilter?.Dispose();
+            _roundRect?.Dispose(); _clipRect?.Dispose(); _wedge?.Dispose(); _shader?.Dispose(); _tintFilter?.Dispose();
         }
         _paint = _strokePaint = _shadowPaint = null;
         _shadowSigma = -1;
         _roundRect = null;
+        _clipRect = null;
         _wedge = null;
         _shader = null;
         _tintFilter = null;

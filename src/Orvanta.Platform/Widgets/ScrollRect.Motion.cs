@@ -23,6 +23,8 @@ public sealed partial class ScrollRect
         StopMovement();
         _dragRaw = _offset;
         _prevOffset = _offset;
+        // The pointer already travelled the drag threshold since the press: follow it from the press point.
+        OnDrag(e);
     }
 
     public void OnDrag(PointerEvent e)

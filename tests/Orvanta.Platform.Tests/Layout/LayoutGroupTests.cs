@@ -75,10 +75,11 @@ public sealed class LayoutGroupTests
         flex.MinWidth = 100;
         flex2.FlexibleWidth = 0;
         scope.Host.App.Layout();
-        // Preferred 550 in 380: min 150 + 230 of the 400 the preferences add -> t = 230/400.
-        var t = 230f / 400f;
+        // Preferred 100 + 400 + 50 = 550 in 380 with minimums 0 + 100 + 0: each gets its minimum plus t of the rest.
+        var t = (380f - 100) / (550 - 100);
         Assert.Equal(100 * t, At(box, 0).Item3, 3);
         Assert.Equal(100 + 300 * t, At(box, 1).Item3, 3);
+        Assert.Equal(50 * t, At(box, 2).Item3, 3);
     }
 
     [Fact]
@@ -102,7 +103,8 @@ public sealed class LayoutGroupTests
         using var _ = scope;
         Assert.Equal((10f, 10f, 120f, 50f), At(box, 0));
         Assert.Equal((150f, 10f, 120f, 50f), At(box, 1));
-        Assert.Equal((10f, 70f, 120f, 50f), At(box, 3));
+        Assert.Equal((10f, 70f, 120f, 50f), At(box, 2));
+        Assert.Equal((150f, 70f, 120f, 50f), At(box, 3));
         var grid = box.GetComponent<GridLayoutGroup>()!;
         Assert.Equal(10 + 10 + 2 * 50 + 10, grid.PreferredHeight(400));
     }

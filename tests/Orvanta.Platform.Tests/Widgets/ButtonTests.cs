@@ -74,7 +74,7 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void Colour_tint_follows_the_state_over_frame_time()
+    public void Hover_press_and_disabled_states_tint_the_graphic_over_frame_time()
     {
         Button button = null!;
         using var host = UiHost.Create(root =>
@@ -83,6 +83,12 @@ public sealed class ButtonTests
             button.Rect.Center(200, 80);
         });
         var image = (Image)button.TargetGraphic!;
+        host.Queue(InputEvent.Move(375, 667));
+        host.Step();
+        Assert.Equal(SelectionState.Highlighted, button.State);
+        host.Queue(InputEvent.Move(10, 10));
+        host.Step();
+        Assert.Equal(SelectionState.Normal, button.State);
         host.Queue(InputEvent.Down(375, 667));
         host.Step(0.05);
         Assert.Equal(SelectionState.Pressed, button.State);

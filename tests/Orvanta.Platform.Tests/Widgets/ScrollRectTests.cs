@@ -66,4 +66,29 @@ public sealed class ScrollRectTests
         host.Click("Scroll/Content/Row 0");
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_sideways_carousel_inside_a_list_passes_vertical_drags_to_the_list()
+    {
+        ScrollRect carousel = null!;
+        using var host = Rows();
+        var row = _scroll.Content!.Children[3];
+        carousel = row.AddComponent<ScrollRect>();
+        carousel.Vertical = false;
+        carousel.Horizontal = true;
+        carousel.MovementType = MovementType.Clamped;
+        carousel.Inertia = false;
+        var strip = row.AddChild("Strip");
+        strip.Rect.AnchorMin = new(0, 0);
+        strip.Rect.AnchorMax = new(0, 1);
+        strip.Rect.SizeDelta = new(3000, 0);
+        carousel.Content = strip;
+        host.Step();
+
+        host.Drag(600, 350, 200, 350);
+        Assert.Equal((400f, 0f), (carousel.ScrollOffset.X, _scroll.ScrollOffset.Y));
+        host.Drag(400, 350, 400, 150);
+        Assert.Equal(400f, carousel.ScrollOffset.X);
+        Assert.True(_scroll.ScrollOffset.Y > 150);
+    }
 }
