@@ -14,7 +14,7 @@ public sealed class AnalyticsTests
     [MemberData(nameof(Guards))]
     public void Event_without_a_main_population_user_or_key_sends_nothing(string guard)
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "analytics/new", ScriptedAnswer.Text(200, "{\"response\":true}"));
         using var app = new TestApp(peer.BaseUrl);
         if (guard == "experts user")
@@ -35,7 +35,7 @@ public sealed class AnalyticsTests
     [Fact]
     public void Failed_event_is_logged_with_its_body_and_dropped()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "analytics/new", ScriptedAnswer.Text(500, "falhou no servidor"));
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
@@ -49,7 +49,7 @@ public sealed class AnalyticsTests
     [Fact]
     public void Item_records_its_key_on_start_and_on_click()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "analytics/new", ScriptedAnswer.Text(200, "ok"));
         using var app = new TestApp(peer.BaseUrl, scenes => scenes.Add("Tela", s =>
         {

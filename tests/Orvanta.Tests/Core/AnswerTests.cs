@@ -25,7 +25,7 @@ public sealed class AnswerTests
     [MemberData(nameof(Answers))]
     public void Directors_load_accepts_only_a_readable_long_answer(string why, int status, string body, bool accepted)
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("GET", "diretores", ScriptedAnswer.Json(status, body));
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
@@ -73,7 +73,7 @@ public sealed class AnswerTests
     [Fact]
     public void Hung_server_times_out_into_failure()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("GET", "diretores", ScriptedAnswer.Hang());
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
@@ -87,15 +87,15 @@ public sealed class AnswerTests
         Assert.Contains(app.ErrorLines, l => l.Contains("timeout", StringComparison.OrdinalIgnoreCase));
     }
 
-    public static TheoryData<string, bool> Sizes => new() { { "20 MB statement list", true }, { "50 MB flood", false }, { "9 MB directors", false } };
+    public static TheoryData<string, bool> Sizes => new() { { "20 MB statement list", true }, { "50 MiB flood", false }, { "9 MB directors", false } };
 
     [Theory]
     [MemberData(nameof(Sizes))]
     public void Answer_size_is_capped_per_load(string what, bool accepted)
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("GET", "v4/corretores", ScriptedAnswer.Bytes(200, Bodies.LargeStatementList(20_000_000), "application/json"));
-        peer.On("GET", "v4/executivos-corretores", ScriptedAnswer.Flood(50_000_000));
+        peer.On("GET", "v4/executivos-corretores", ScriptedAnswer.Flood(50L * 1024 * 1024));
         peer.On("GET", "diretores", ScriptedAnswer.Bytes(200, Bodies.LargeStatementList(9_000_000), "application/json"));
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
@@ -104,7 +104,7 @@ public sealed class AnswerTests
         switch (what)
         {
             case "20 MB statement list": app.Db.LoadData(reply.Callback, -1); break;
-            case "50 MB flood": app.Db.LoadExecutivosData(reply.Callback, 9, "SUL", "Capital"); break;
+            case "50 MiB flood": app.Db.LoadExecutivosData(reply.Callback, 9, "SUL", "Capital"); break;
             default: app.Db.LoadAdminData(reply.Callback); break;
         }
 
@@ -120,7 +120,7 @@ public sealed class AnswerTests
     [Fact]
     public void Cancel_stops_every_running_request_and_later_ones_run()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "user/check", ScriptedAnswer.Hang());
         peer.On("GET", "v4/corretores", ScriptedAnswer.Hang());
         peer.On("POST", "analytics/new", ScriptedAnswer.Text(200, "ok"));
@@ -134,8 +134,9 @@ public sealed class AnswerTests
 
         app.Db.LoadData(load.Callback, -1);
         app.Db.Login(login.Callback, "11222333000181", "senha");
-        peer.WaitForRequestAsync(r => r.Path == "user/check").GetAwaiter().GetResult();
-        peer.WaitForRequestAsync(r => r.Path == "v4/corretores").GetAwaiter().GetResult();
+        peer.WaitFor("user/check");
+        peer.WaitFor("v4/corretores");
+        peer.WaitFor("analytics/new");
         app.Db.CancelLogin(cancel.Callback);
         Assert.False(cancel.Single);
 

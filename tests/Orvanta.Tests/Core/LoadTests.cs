@@ -36,8 +36,8 @@ public sealed class LoadTests
     public void Load_replaces_its_list_sets_the_level_and_logs(string name)
     {
         var c = Cases[name];
-        var body = Bodies.Sized(c.Body, c.Body.Length + 20);
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        var body = Bodies.Sized(c.Body, Math.Max(c.Body.Length + 20, 130));
+        using var peer = Loopback.Peer();
         peer.On("GET", c.Path, ScriptedAnswer.Json(200, body));
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok-SECRET", roleId: 1);
@@ -62,7 +62,7 @@ public sealed class LoadTests
     [InlineData(6, "executivo")]
     public void Statement_load_replaces_the_three_years_together(int roleId, string level)
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("GET", "v4/corretores", ScriptedAnswer.Json(200, Bodies.Sized(Statements, 200)));
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok", roleId);
@@ -105,7 +105,7 @@ public sealed class LoadTests
     [InlineData(500, true)]
     public void Entry_log_calls_back_only_on_failure(int status, bool calledBack)
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "entry/log", ScriptedAnswer.Text(status, "{\"response\":true}"));
         peer.On("GET", "brokers", ScriptedAnswer.Json(200, Bodies.Sized("{\"entity\":[]}", 120)));
         using var app = new TestApp(peer.BaseUrl);
@@ -114,7 +114,7 @@ public sealed class LoadTests
         var probe = new Reply();
 
         app.Db.Log(reply.Callback, 4411);
-        peer.WaitForRequestAsync(r => r.Path == "entry/log").GetAwaiter().GetResult();
+        peer.WaitFor("entry/log");
         app.Db.LoadSearch(probe.Callback);
         Assert.True(app.RunUntil(() => probe.Called && (reply.Called || !calledBack)));
         app.Host.Advance(0.2);

@@ -14,7 +14,7 @@ public sealed class LogSafetyTests
     public void Sessions_of_both_populations_log_no_secret()
     {
         using var folder = new TempDirectory();
-        var server = Task.Run(() => DemoServerHost.StartAsync(new DemoServerOptions { DataDir = folder.Path, Log = _ => { } })).GetAwaiter().GetResult();
+        var server = Loopback.Run(() => DemoServerHost.StartAsync(new DemoServerOptions { DataDir = folder.Path, Log = _ => { } }));
         try
         {
             using var app = new TestApp(server.BaseUrl);
@@ -52,7 +52,7 @@ public sealed class LogSafetyTests
         }
         finally
         {
-            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            Loopback.Run(() => server.DisposeAsync().AsTask());
         }
     }
 

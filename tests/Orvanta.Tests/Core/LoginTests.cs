@@ -26,7 +26,7 @@ public sealed class LoginTests
     [MemberData(nameof(Groups))]
     public void Group_of_the_user_decides_the_group_code(string? group, bool success, int groupId)
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "user/check", ScriptedAnswer.Json(200, Answer(group)));
         using var app = new TestApp(peer.BaseUrl);
         app.Db.groupID = 7;
@@ -51,7 +51,7 @@ public sealed class LoginTests
         var body = length == 100
             ? Bodies.Sized("{\"response\":false,\"error\":\"Documento ou senha inválidos\"}", 100)
             : Bodies.Sized("{\"response\":true,\"user\":{\"id\":5,\"auth_token\":\"tok-5\"}}", 101);
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "user/check", ScriptedAnswer.Json(200, body));
         using var app = new TestApp(peer.BaseUrl, scenes => scenes.Add("WithWarning", s => s.Root.AddChild("Login").AddComponent<Warning>()));
         app.App.Scenes.LoadNow("WithWarning");
@@ -78,7 +78,7 @@ public sealed class LoginTests
     [Fact]
     public void First_login_of_a_run_records_no_login_event()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "user/check", ScriptedAnswer.Json(200, Answer("private")));
         using var app = new TestApp(peer.BaseUrl);
         var reply = new Reply();
@@ -93,7 +93,7 @@ public sealed class LoginTests
     [Fact]
     public void Experts_login_never_calls_back_and_opens_the_experts_area()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "user/check", ScriptedAnswer.Json(200,
             Bodies.Sized("{\"response\":true,\"system\":\"zu_experts\",\"user\":{\"id\":77,\"auth_token\":\"tok-exp\"}}", 140)));
         peer.On("POST", "experts/userData", ScriptedAnswer.Json(200,
@@ -117,7 +117,7 @@ public sealed class LoginTests
     [Fact]
     public void Failed_experts_data_load_leaves_the_login_scene()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("POST", "user/check", ScriptedAnswer.Json(200,
             Bodies.Sized("{\"system\":\"zu_experts\",\"user\":{\"id\":77,\"auth_token\":\"tok-exp\"}}", 140)));
         peer.On("POST", "experts/userData", ScriptedAnswer.Text(503, "manutenção"));

@@ -18,7 +18,7 @@ public sealed class SearchTests
     [MemberData(nameof(Answers))]
     public void Search_by_name_stores_its_hits_as_one_record(string why, string body, bool found)
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         peer.On("GET", "v4/entry/search", ScriptedAnswer.Json(200, body));
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
@@ -47,11 +47,12 @@ public sealed class SearchTests
     [Fact]
     public void Search_by_document_logs_the_document()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
 
         app.Db.SearchData(_ => { }, "", "11222333000181", "last");
+        peer.WaitFor("v4/entry/search");
 
         Assert.Equal(["Searching Corretora do banco", "byDoc: 11222333000181"], app.DebugLines);
     }

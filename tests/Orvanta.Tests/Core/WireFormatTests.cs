@@ -51,12 +51,12 @@ public sealed class WireFormatTests
     public void Operation_sends_its_fields_in_order(string name)
     {
         var c = Cases[name];
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, Token);
 
         c.Start(app.Db);
-        var request = peer.WaitForRequestAsync(r => r.Path == c.Path).GetAwaiter().GetResult();
+        var request = peer.WaitFor(c.Path);
 
         Assert.Equal(c.Method, request.Method);
         Assert.False(request.IsChunked);
@@ -83,18 +83,20 @@ public sealed class WireFormatTests
                 Assert.Equal(request.BodyBytes.Length.ToString(), request.Header("Content-Length"));
                 break;
         }
+        if (c.Path == "user/check") // a login records its event for the user still in the store
+            Assert.Equal("Login", peer.WaitFor("analytics/new").Field("action"));
     }
 
     [Fact]
     public void Analytics_leaves_out_the_token_of_a_user_without_one()
     {
-        using var peer = ScriptedPeer.StartAsync().GetAwaiter().GetResult();
+        using var peer = Loopback.Peer();
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(0, null);
 
         app.Db.SendAnalytics("Número_de_acessos", "");
 
-        var request = peer.WaitForRequestAsync(r => r.Path == "analytics/new").GetAwaiter().GetResult();
+        var request = peer.WaitFor("analytics/new");
         Assert.Equal(Bodies.Pairs("action", "Número_de_acessos", "user", "0", "description", ""), request.FormFields);
     }
 }
