@@ -20,7 +20,7 @@ internal static class Program
         var dataDir = settings.DataDir;
         Directory.CreateDirectory(dataDir);
         Log.AddSink(new ConsoleLogSink());
-        Log.AddSink(new FileLogSink(Path.Combine(dataDir, "orvanta.log")));
+        Log.AddSink(new FileLogSink(dataDir));
 
         EmbeddedServer? server = null;
         var baseUrl = settings.ApiBaseUrl;

@@ -31,11 +31,12 @@ public sealed partial class Image
         if (_ringThickness > 0) { DrawRing(canvas, rect, color, partial); return; }
 
         var hasPicture = _picture != null || _vector != null || _icon != null;
-        if (_shadowColor.Alpha > 0 && !partial)
+        if (_shadowColor.Alpha > 0 && !partial && !DrawShadowCached(canvas, rect, context.Alpha))
             DrawShadow(canvas, rect, context.Alpha, !hasPicture && _gradient == null && color.Alpha == 255);
         if (partial) ClipFill(canvas, rect);
 
         if (hasPicture) DrawPicture(canvas, rect, color);
+        else if (_gradient != null && !partial && context.Alpha > 0 && DrawGradientCached(canvas, rect, color, context.Alpha)) { }
         else if (color.Alpha > 0 || (_gradient != null && context.Alpha > 0))
         {
             _paint.Style = SKPaintStyle.Fill;
@@ -170,6 +171,13 @@ public sealed partial class Image
         {
             _paint?.Dispose(); _strokePaint?.Dispose(); _shadowPaint?.MaskFilter?.Dispose(); _shadowPaint?.Dispose();
             _roundRect?.Dispose(); _clipRect?.Dispose(); _wedge?.Dispose(); _shader?.Dispose(); _tintFilter?.Dispose();
+            ForgetRasterCaches();
+        }
+        else
+        {
+            // A clone must not share (and later dispose) the template's pictures.
+            _gradientImage = _shadowImage = null;
+            _gradientImageKey = _shadowImageKey = null;
         }
         _paint = _strokePaint = _shadowPaint = null;
         _shadowSigma = -1;
