@@ -15,7 +15,6 @@ internal sealed class Automation
     private readonly Func<SKBitmap?> _picture;
     private readonly DateTime _start = DateTime.UtcNow;
     private bool _loginDone;
-    private bool _firstFrameShown;
     private int _loginFrames;
 
     public Automation(DesktopSettings settings, Func<SKBitmap?> picture)
@@ -26,12 +25,15 @@ internal sealed class Automation
     }
 
     /// <summary>Called by the window once its first frame is on screen.</summary>
-    public void FirstFrameShown() => _firstFrameShown = true;
+    public void FirstFrameShown()
+    {
+        // A start-up measurement ends here: the frame is on screen, nothing else needs to run or close.
+        if (_settings.ExitAfterFirstFrame) Environment.Exit(0);
+    }
 
     /// <summary>Returns false when the app should quit.</summary>
     public bool AfterFrame(App app)
     {
-        if (_firstFrameShown && _settings.ExitAfterFirstFrame) return false;
         if (!_loginDone) TryLogin(app);
         var limit = _settings.ExitAfterSeconds;
         if (limit > 0 && (DateTime.UtcNow - _start).TotalSeconds >= limit)

@@ -27,8 +27,11 @@ public sealed class DesktopSettings
         }
     }
 
-    public int WindowWidth => Int("Window:Width", 450);
-    public int WindowHeight => Int("Window:Height", 800);
+    public const int DefaultWidth = 450;
+    public const int DefaultHeight = 800;
+
+    public int WindowWidth => Int("Window:Width", DefaultWidth);
+    public int WindowHeight => Int("Window:Height", DefaultHeight);
     public bool LargePortfolio => string.Equals(Config["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
     public string AutomationLogin => Config["Automation:Login"] ?? "";
     public string AutomationScreenshot => Config["Automation:Screenshot"] ?? "";

@@ -9,14 +9,24 @@ namespace Orvanta.Desktop;
 
 internal static class Program
 {
+    private const string Title = "Orvanta Incentivos";
+
     private static int Main(string[] args)
     {
+        // Start-up runs on several cores at once: compiling and font loading, the settings, and the
+        // window (which must open on this thread) overlap; the demo server comes up in the background.
+        StartupWarmup.Begin();
+        var loading = Task.Run(() => DesktopSettings.Load(args));
+
         // Screens speak Brazilian Portuguese: numbers and dates follow pt-BR everywhere.
         var culture = CultureInfo.GetCultureInfo("pt-BR");
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = culture;
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = culture;
 
-        var settings = DesktopSettings.Load(args);
+        using var window = new RaylibWindowHost(DesktopSettings.DefaultWidth, DesktopSettings.DefaultHeight, Title);
+        var settings = loading.GetAwaiter().GetResult();
+        window.Resize(settings.WindowWidth, settings.WindowHeight);
+
         var dataDir = settings.DataDir;
         Directory.CreateDirectory(dataDir);
         Log.AddSink(new ConsoleLogSink());
@@ -29,11 +39,8 @@ internal static class Program
             server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio);
             baseUrl = server.BaseUrl;
         }
-
-        var flat = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl };
         try
         {
-            using var window = new RaylibWindowHost(settings.WindowWidth, settings.WindowHeight, "Orvanta Incentivos");
             var services = new DeviceServices
             {
                 Preferences = new FilePreferences(dataDir),
@@ -44,7 +51,7 @@ internal static class Program
                 Device = new DesktopDeviceInfo(),
                 Clipboard = new RaylibClipboard(),
                 DataDir = dataDir,
-                Settings = flat,
+                Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
             using var app = new App(services, window.RenderWidth, window.RenderHeight);
             OrvantaScenes.Register(app);

@@ -29,6 +29,12 @@ internal sealed class RaylibWindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    /// <summary>Sets the window's size in screen units, when it differs.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+    }
+
     public static readonly SKColor Background = new(0xF4, 0xF6, 0xFA);
 
     public int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
