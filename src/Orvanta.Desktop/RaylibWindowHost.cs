@@ -71,7 +71,7 @@ internal sealed class RaylibWindowHost : IDisposable
                 _canvas!.Flush();
                 Upload();
             }
-            if (redraw || now - lastShown > 0.5)
+            if (redraw || now - lastShown > 1.0)
             {
                 Show();
                 lastShown = now;
