@@ -15,6 +15,7 @@ public static class LoginScene
     public static void Build(Scene scene)
     {
         var root = scene.Root;
+        root.AddComponent<ResoluctionManager>().isLandscape = false;
         var backdrop = UiKit.Panel(root, "Backdrop", Theme.Navy);
         backdrop.Rect.Stretch();
         backdrop.GetComponent<Image>()!.Gradient = new Gradient(Theme.NavyDeep, Theme.Blue, 90);

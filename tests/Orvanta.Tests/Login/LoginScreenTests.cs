@@ -166,4 +166,31 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
         app.Host.Click("Column/Card/PasswordField/ShowPassword");
         Assert.Equal("segredo", field.DisplayText);
     }
+
+    [Fact]
+    public void Releasing_Q_outside_the_fields_forgets_the_remembered_login()
+    {
+        using var app = Start(a =>
+        {
+            a.Preferences.SetInt("rememberME", 0);
+            a.Preferences.SetString("document", "52998224725");
+            a.App.Services.SecureStore.Set("password", "orvanta2024");
+        });
+        app.Host.TypeInto("Column/Card/PasswordField", "q");
+        Assert.True(app.Preferences.HasKey("document"));
+        app.Host.Click("Column/Card/Title");
+        app.Host.Press(Orvanta.Platform.Input.Key.Q);
+        Assert.False(app.Preferences.HasKey("document"));
+        Assert.Null(app.App.Services.SecureStore.Get("password"));
+    }
+
+    [Fact]
+    public void Plain_http_to_a_remote_server_is_refused_with_a_message()
+    {
+        using var app = new TestApp("http://example.invalid/api/", r => r.Add(LoginScene.Name, LoginScene.Build));
+        app.Host.Step();
+        var login = app.App.FindAll<Orvanta.Login>().Single();
+        Assert.Contains("HTTPS", login.warning.Content);
+        Assert.Contains(app.ErrorLines, l => l.Contains("recusado"));
+    }
 }
