@@ -10,7 +10,8 @@ namespace Orvanta.Benchmarks;
 
 /// <summary>
 /// An executive's answer of 5,000 brokerages with three years of statements (about 15,000 statement
-/// records) read into the records, next to System.Text.Json merely parsing the same bytes into a document.
+/// records) read into the records by the record reader (from text and from bytes) and by the Newtonsoft
+/// serializer, next to System.Text.Json merely parsing the same bytes into a document.
 /// </summary>
 [MemoryDiagnoser]
 public class ParseBenchmarks
@@ -35,10 +36,28 @@ public class ParseBenchmarks
         return doc.RootElement.GetProperty("entity").GetArrayLength();
     }
 
+    /// <summary>The text as the app had it, through the record reader.</summary>
     [Benchmark]
     public int ReadIntoRecords()
     {
         var exe = Reader.Parse<ExtratoData_Exe>(_json, _settings, out _)!;
+        return exe.entity.Count + exe.entityLast.Count + exe.entityLast2.Count;
+    }
+
+    /// <summary>The body's bytes, as the legacy requests now pass them, through the record reader.</summary>
+    [Benchmark]
+    public int ReadBytesIntoRecords()
+    {
+        var exe = Reader.Parse<ExtratoData_Exe>(_bytes, _settings, out _)!;
+        return exe.entity.Count + exe.entityLast.Count + exe.entityLast2.Count;
+    }
+
+    /// <summary>The serializer the reader replaces, with the same settings.</summary>
+    [Benchmark]
+    public int NewtonsoftIntoRecords()
+    {
+        using var reader = new JsonTextReader(new StringReader(_json));
+        var exe = Newtonsoft.Json.JsonSerializer.Create(_settings).Deserialize<ExtratoData_Exe>(reader)!;
         return exe.entity.Count + exe.entityLast.Count + exe.entityLast2.Count;
     }
 }

@@ -17,7 +17,7 @@ public static class OrvantaScenes
     public static void Register(App app)
     {
         app.Scenes.Register(LoginScene.Name, LoginScene.Build);
-        app.Scenes.Register(Menu, SessionSummaryScene.For("Extrato", experts: false));
+        app.Scenes.Register(Menu, MenuScene.Build);
         app.Scenes.Register(Corretora, SessionSummaryScene.For("Corretora", experts: false));
         app.Scenes.Register(Experts, SessionSummaryScene.For("Experts", experts: true));
         app.Scenes.Register(Load, BuildLoad);

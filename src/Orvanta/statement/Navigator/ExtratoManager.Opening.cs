@@ -1,0 +1,179 @@
+using System.Globalization;
+using Orvanta.Data;
+using Orvanta.Platform.Logging;
+
+namespace Orvanta;
+
+public sealed partial class ExtratoManager
+{
+    /// <summary>The screen's entry point: a brokerage's own statement, or the hierarchy's list of its level.</summary>
+    public void OpenExtratoView()
+    {
+        var db = Db;
+        if (isCorretora)
+        {
+            if (db.extratos.Count == 0 || db.extratos[0] == null) return;
+            var user = db.userData?.user;
+            Log.Debug("Pacotes: " + user?.pacotes);
+            if (user?.group_zu == "special" || !string.IsNullOrWhiteSpace(user?.pacotes))
+                OpenExtratoDirect();
+            else
+                OpenPackages();
+        }
+        else
+        {
+            navigatorPanel?.SetActive(true);
+            ClearExtratos(true);
+        }
+        NavigateExtrato(db.extratoStats);
+    }
+
+    /// <summary>Opens the statement of the first brokerage of this year's list.</summary>
+    public void OpenExtratoDirect()
+    {
+        var db = Db;
+        if (db.extratos.Count == 0 || db.extratos[0] == null) return;
+        OpenExtrato(db.extratos[0], 0, "", true, "");
+    }
+
+    /// <summary>
+    /// At the brokerage level (or in statement-only mode) opens <paramref name="extrato"/>'s statement,
+    /// shown when <paramref name="open"/>; at a person level loads the level below person <paramref name="id"/>.
+    /// </summary>
+    public void OpenExtrato(ExtratoData? extrato, int id, string directorRegion, bool open, string regiao)
+    {
+        ResetView();
+        var db = Db;
+        if (isCorretora || db.extratoStats == "executivo")
+        {
+            if (extrato?.entries is not { Count: > 0 } entries || entries[0] is not { } entry) return;
+            if (StatementVariants.For(entry) is var (variant, group))
+            {
+                db.extratoID = group;
+                if (ViewFor(variant) is { } view)
+                {
+                    view.Element.SetActive(open);
+                    view.SetView(extrato);
+                }
+            }
+            SetStatementVisible(open);
+            if (!UserIsBrokerage) isCorretora = false;
+            corretora_id = extrato.id;
+            if (entry.is_active == 1) SetupStatementYears(extrato, entry);
+            extrato_id = entry.id;
+            extrato_periodo = "Acumulado até " + string.Format(PtBr, "{0:MMMM/yyyy}", entry.period);
+            return;
+        }
+        switch (db.extratoStats)
+        {
+            case "admin":
+                backControl?.Element.SetActive(true);
+                LoadStarted();
+                db.LoadDiretoresData(OnDiretoresLoaded, id, directorRegion);
+                break;
+            case "diretoria":
+                backControl?.Element.SetActive(true);
+                LoadStarted();
+                db.LoadGerentesData(OnGerentesLoaded, id, directorRegion, regiao);
+                break;
+            case "gerencia":
+                backControl?.Element.SetActive(true);
+                LoadStarted();
+                db.LoadExecutivosData(OnExecutivosLoaded, id, directorRegion, regiao);
+                break;
+        }
+    }
+
+    public void OnDiretoresLoaded(bool success) => NextLevelLoaded(success, "diretoria");
+
+    public void OnGerentesLoaded(bool success) => NextLevelLoaded(success, "gerencia");
+
+    public void OnExecutivosLoaded(bool success) => NextLevelLoaded(success, "executivo");
+
+    private void NextLevelLoaded(bool success, string level)
+    {
+        LoadEnded();
+        if (!success) return;
+        Db.extratoStats = level;
+        ClearExtratos(true);
+        NavigateExtrato(level);
+    }
+
+    /// <summary>Hides every statement panel.</summary>
+    public void ResetView()
+    {
+        foreach (var view in Views) view?.Element.SetActive(false);
+    }
+
+    /// <summary>The statement was closed: tells the analytics which one.</summary>
+    public void FechouExtrato() =>
+        Db.SendAnalytics("Extrato_Close", extrato_id.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The statement's close control: hides the statement and records the close.</summary>
+    public void CloseStatement()
+    {
+        SetStatementVisible(false);
+        FechouExtrato();
+    }
+
+    /// <summary>Sends a brokerage without a package to the package chooser.</summary>
+    public void OpenPackages()
+    {
+        var chooser = packageChooser ?? App.FindAll<IPackageChooser>().FirstOrDefault();
+        if (chooser == null)
+        {
+            Log.Warning("Escolha de pacote: nenhum seletor nesta tela");
+            return;
+        }
+        chooser.OpenPackages();
+    }
+
+    /// <summary>The fourteen statement panels, in declaration order.</summary>
+    public IEnumerable<ExtratoView?> Views =>
+    [
+        viewSpecial, viewPrivate, viewPrivate_2, viewPrivate_3, viewPrivate_0,
+        viewExclusive, viewExclusive_2, viewExclusive_3, viewExclusive_0,
+        viewGlobal, viewSpecialOld, viewPrivateOld, viewExclusiveOld, viewGlobalOld,
+    ];
+
+    public ExtratoView? ViewFor(ExtratoVariant variant) => variant switch
+    {
+        ExtratoVariant.Special => viewSpecial,
+        ExtratoVariant.Private => viewPrivate,
+        ExtratoVariant.Private_2 => viewPrivate_2,
+        ExtratoVariant.Private_3 => viewPrivate_3,
+        ExtratoVariant.Private_0 => viewPrivate_0,
+        ExtratoVariant.Exclusive => viewExclusive,
+        ExtratoVariant.Exclusive_2 => viewExclusive_2,
+        ExtratoVariant.Exclusive_3 => viewExclusive_3,
+        ExtratoVariant.Exclusive_0 => viewExclusive_0,
+        ExtratoVariant.Global => viewGlobal,
+        ExtratoVariant.SpecialOld => viewSpecialOld,
+        ExtratoVariant.PrivateOld => viewPrivateOld,
+        ExtratoVariant.ExclusiveOld => viewExclusiveOld,
+        ExtratoVariant.GlobalOld => viewGlobalOld,
+        _ => null,
+    };
+
+    /// <summary>Stores a built panel in the field of its variant.</summary>
+    public void SetView(ExtratoVariant variant, ExtratoView view)
+    {
+        switch (variant)
+        {
+            case ExtratoVariant.Special: viewSpecial = view; break;
+            case ExtratoVariant.Private: viewPrivate = view; break;
+            case ExtratoVariant.Private_2: viewPrivate_2 = view; break;
+            case ExtratoVariant.Private_3: viewPrivate_3 = view; break;
+            case ExtratoVariant.Private_0: viewPrivate_0 = view; break;
+            case ExtratoVariant.Exclusive: viewExclusive = view; break;
+            case ExtratoVariant.Exclusive_2: viewExclusive_2 = view; break;
+            case ExtratoVariant.Exclusive_3: viewExclusive_3 = view; break;
+            case ExtratoVariant.Exclusive_0: viewExclusive_0 = view; break;
+            case ExtratoVariant.Global: viewGlobal = view; break;
+            case ExtratoVariant.SpecialOld: viewSpecialOld = view; break;
+            case ExtratoVariant.PrivateOld: viewPrivateOld = view; break;
+            case ExtratoVariant.ExclusiveOld: viewExclusiveOld = view; break;
+            case ExtratoVariant.GlobalOld: viewGlobalOld = view; break;
+        }
+    }
+}

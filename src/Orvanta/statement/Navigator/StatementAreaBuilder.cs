@@ -1,0 +1,81 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Layout;
+using Orvanta.Platform.Widgets;
+using SkiaSharp;
+
+namespace Orvanta;
+
+/// <summary>
+/// Builds the statement container of the menu: the fourteen statement panels, the statement's year buttons
+/// on a bar at its foot, and the places of the share control and the monthly question (not working yet).
+/// </summary>
+public static class StatementAreaBuilder
+{
+    public const float YearBarHeight = 124;
+
+    public static Element Build(Element parent, ExtratoManager manager, float top)
+    {
+        var container = UiKit.Panel(parent, "Statement", Theme.Background);
+        container.Rect.Stretch(0, 0, 0, top);
+        manager.statementContainer = container;
+
+        var views = container.AddChild("Views");
+        views.Rect.Stretch(0, YearBarHeight, 0, 0);
+        foreach (var variant in Enum.GetValues<ExtratoVariant>())
+        {
+            var view = ExtratoViewFactory.Build(views, variant);
+            view.Element.Name = "view" + variant;
+            view.closeButton.OnClick += manager.CloseStatement;
+            view.Element.SetActive(false);
+            manager.SetView(variant, view);
+        }
+
+        manager.statementYears = YearButtonsBuilder.StatementYears(container, manager);
+        BuildShare(container, manager);
+        BuildQuestion(container);
+
+        manager.statementBack = container.AddComponent<AndroidBackButton>();
+        manager.statementBack.backType = AndroidBackButton.BackType.ButtonAction;
+        container.SetActive(false);
+        return container;
+    }
+
+    /// <summary>The share control's place; sharing the statement picture is not part of the menu yet.</summary>
+    private static void BuildShare(Element container, ExtratoManager manager)
+    {
+        var share = container.AddChild("ShareControl");
+        share.Rect.AnchorMin = share.Rect.AnchorMax = new(1, 0);
+        share.Rect.Pivot = new(1, 0);
+        share.Rect.SizeDelta = new(88, 88);
+        share.Rect.AnchoredPosition = new(-32, YearBarHeight + 24);
+        var bg = share.AddComponent<Image>();
+        bg.Color = Theme.Navy;
+        bg.CornerRadius = 44;
+        var button = share.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        button.Interactable = false;
+        var icon = NavigatorPanelBuilder.Icon(share, "Icon", MenuIcons.Share, SKColors.White);
+        icon.Rect.Center(44, 44);
+        var spinner = share.AddChild("ShareSpinner").AddComponent<Spinner>();
+        spinner.Color = SKColors.White;
+        spinner.Rect.Stretch(12, 12, 12, 12);
+        spinner.Element.SetActive(false);
+        manager.shareSpinner = spinner.Element;
+        share.SetActive(false);
+    }
+
+    /// <summary>The monthly question's place; the question flow is not part of the menu yet.</summary>
+    private static void BuildQuestion(Element container)
+    {
+        var card = NavigatorPanelBuilder.Card(container, "MonthlyQuestion");
+        card.Rect.AnchorMin = new(0, 0);
+        card.Rect.AnchorMax = new(1, 0);
+        card.Rect.Pivot = new(0.5f, 0);
+        card.Rect.SizeDelta = new(-64, 180);
+        card.Rect.AnchoredPosition = new(0, YearBarHeight + 24);
+        var text = UiKit.Label(card, "Question", "", Theme.Body, FontWeight.SemiBold, Theme.Ink, Alignment.MiddleLeft);
+        text.Wrap = true;
+        text.Rect.Stretch(32, 24, 32, 24);
+        card.SetActive(false);
+    }
+}

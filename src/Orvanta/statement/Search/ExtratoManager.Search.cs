@@ -1,0 +1,110 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Widgets;
+
+namespace Orvanta;
+
+public sealed partial class ExtratoManager
+{
+    /// <summary>The last search text typed.</summary>
+    public string searchString = "";
+
+    /// <summary>The document of the last remote search; empty when it searched by name.</summary>
+    public string lastDoc = "";
+
+    /// <summary>A remote search is running.</summary>
+    public bool tryLog;
+
+    /// <summary>One search row per searchable brokerage, built once when the screen starts.</summary>
+    public List<ExtratoItem> extratosItem_search = [];
+
+    public InputField? searchField;
+    public Element? searchPanel;
+
+    /// <summary>The search results on screen: only the rows in view exist, bound to the hits.</summary>
+    public VirtualList? searchList;
+
+    /// <summary>Shown when a search text finds nothing.</summary>
+    public Element? searchEmpty;
+
+    private readonly List<int> _searchHits = [];
+
+    /// <summary>Indexes into <see cref="extratosItem_search"/> of the rows the local search shows.</summary>
+    public IReadOnlyList<int> SearchHits => _searchHits;
+
+    /// <summary>Filters the search rows by the text (at least two characters), by document or name.</summary>
+    public void SearchLocal(string _value)
+    {
+        searchString = _value ?? "";
+        if (searchString.Length < 2)
+        {
+            _searchHits.Clear();
+            searchPanel?.SetActive(false);
+            RefreshSearch();
+            return;
+        }
+        searchPanel?.SetActive(true);
+        var lowered = searchString.ToLowerInvariant();
+        if (anoAnterior_search != 0) _searchHits.Clear();
+        else LocalSearch.Filter(extratosItem_search, lowered, _searchHits);
+        RefreshSearch();
+        searchEmpty?.SetActive(_searchHits.Count == 0);
+    }
+
+    /// <summary>Searches the server for this year's statement of a brokerage, by document or name.</summary>
+    public void Search(string _value) => RemoteSearch(_value, "");
+
+    public void SearchLast(string _value) => RemoteSearch(_value, "last");
+
+    public void SearchLast2(string _value) => RemoteSearch(_value, "2yrs");
+
+    /// <summary>A remote search ended: opens the statement found, or shows the error panel.</summary>
+    public void UpdateSuccess(bool success)
+    {
+        loadingPanel?.SetActive(false);
+        var db = Db;
+        if (success)
+        {
+            isCorretora = true;
+            if (db.extratoDireto.Count > 0) OpenExtrato(db.extratoDireto[0], 0, "", true, "");
+        }
+        else
+        {
+            errorPanel?.SetActive(true);
+            resetAno_extrato();
+        }
+        tryLog = false;
+    }
+
+    private void RemoteSearch(string? value, string period)
+    {
+        if (tryLog) return;
+        tryLog = true;
+        loadingPanel?.SetActive(true);
+        var (name, document) = SearchRule.Split(value);
+        lastDoc = document;
+        Db.SearchData(UpdateSuccess, name, document, period);
+    }
+
+    private void BuildSearchRows()
+    {
+        var entries = Db.searchData.entity;
+        extratosItem_search = new List<ExtratoItem>(entries.Count);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i] == null) continue;
+            var row = new ExtratoItem();
+            row.CreateSearchItem(this, i);
+            extratosItem_search.Add(row);
+        }
+        _searchHits.Clear();
+        RefreshSearch();
+    }
+
+    private void RefreshSearch()
+    {
+        if (searchList == null) return;
+        searchList.Count = _searchHits.Count;
+        searchList.Refresh();
+        searchList.Scroll?.ScrollToTop();
+    }
+}

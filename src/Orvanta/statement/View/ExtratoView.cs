@@ -1,0 +1,110 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Rendering;
+using Orvanta.Platform.Widgets;
+
+namespace Orvanta;
+
+/// <summary>
+/// One statement panel: the figures of a brokerage's statement entry. Panels differ in which of the
+/// optional elements (nullable here) they carry; <see cref="SetView"/> fills what the panel has and skips
+/// the rest. Built by <see cref="ExtratoViewFactory"/>; the navigator shows one panel at a time.
+/// </summary>
+public sealed partial class ExtratoView : Component
+{
+    /// <summary>The hierarchy strip of the panel; hidden for brokerage users.</summary>
+    public Element header = null!;
+    public ScrollRect scrollView = null!;
+
+    /// <summary>The navigator's close control, on the header band.</summary>
+    public Button closeButton = null!;
+
+    public Text corretoraName = null!;
+    public Text periodo = null!;
+
+    // Goal
+    public Text valorAtual = null!;
+    public Text acumuladoAte = null!;
+    public Text acumuladoAte2 = null!;
+    public Text metaAtual = null!;
+    public Text faltam = null!;
+    public Text porcentagemAtual = null!;
+    public RectTransform progressBar = null!;
+    public Element? pBarRed;
+
+    // Billing
+    public Text valorCorrent = null!;
+    public Text crecimentoCorrent = null!;
+    public Image crescimentoSeta = null!;
+    public VectorIcon crescimentoUP = null!;
+    public VectorIcon crescimentoDown = null!;
+
+    // Ranking
+    public RectTransform? rankingPosition;
+    public Text? rankValue;
+    public List<Text> points = [];
+
+    // Dials
+    public Text renovacaoPorcentagem = null!;
+    public RectTransform renovacaoMarker = null!;
+    public Text sinistroComissaoPorcentagem = null!;
+    public RectTransform sinistroComissaoMarker = null!;
+    public Text? renovacaoInfo;
+    public Text sinistroPorc = null!;
+    public Text comissaoPorc = null!;
+
+    // Accelerators and small-company life
+    public Text? dentalInfo;
+    public Text? dentalValeu;
+    public Text? vidaInfo;
+    public Text? vidaValeu;
+    public Element? pmeVida;
+    public Element? pmeVidaSpacer;
+
+    // Additional benefits and extra commission
+    public Text? exclusivosApolices;
+    public Text? exclusivosBeneficios;
+    public Text? ComissaoExtraPorc;
+    public Text? ComissaoExtraExtimado;
+    public Text? valorVendasNovas;
+
+    // Budget
+    public Text? verbaTotal;
+    public Text? verbaUtilizada;
+    public Text? verbaSaldo;
+    public Text? utilizado;
+    public Text? verbaZu;
+
+    public Text? typeModelo;
+
+    /// <summary>Elements of the 2018 and 2019 programmes, hidden for other years.</summary>
+    public List<Element> toHide2020 = [];
+    public Element? oldComiss;
+    public Element? newComiss;
+
+    public Text? faturamentoAnoPassado;
+    public Text? referenteAnoPassado;
+
+    /// <summary>The share control; hidden for brokerage users.</summary>
+    public Button? botaoWhatsapp;
+
+    public Premiacao premiacao = new();
+
+    /// <summary>The breakpoints of the ranking scale, set per statement year.</summary>
+    public int point_min;
+    public int point_max;
+
+    /// <summary>The kept templates of the renewal, dental and life texts; empty until first used.</summary>
+    public string xxxHolder = "";
+    public string dentalHolder = "";
+    public string vidaHolder = "";
+
+    /// <summary>The coloured arcs of the two dials, following their needles (look only).</summary>
+    internal Image? renovacaoArc;
+    internal Image? sinistroComissaoArc;
+
+    /// <summary>The note that explains the "*" after the accelerator amounts; shown with it.</summary>
+    internal Element? acceleratorNote;
+
+    /// <summary>Completion of the access log; its outcome is ignored.</summary>
+    public void Callback(bool stats) { }
+}

@@ -1,0 +1,30 @@
+using Orvanta.Data;
+
+namespace Orvanta.Tests.Statement.View;
+
+/// <summary>The first screen of four statements, against their committed pictures.</summary>
+public sealed class StatementGoldenTests
+{
+    public static TheoryData<string> Cases => ["statement-private-2", "statement-exclusive-old", "statement-special", "statement-global"];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void First_screen_matches_its_golden_image(string name)
+    {
+        var (variant, extrato) = Case(name);
+        using var h = new ViewHarness(variant);
+        h.Show(extrato);
+        h.App.Host.Advance(0.1);
+
+        using var picture = h.App.Host.Snapshot();
+        GoldenImage.AssertMatches(picture, name);
+    }
+
+    private static (ExtratoVariant, ExtratoData) Case(string name) => name switch
+    {
+        "statement-private-2" => (ExtratoVariant.Private_2, StatementFixtures.Private2()),
+        "statement-exclusive-old" => (ExtratoVariant.ExclusiveOld, StatementFixtures.ExclusiveOld()),
+        "statement-special" => (ExtratoVariant.Special, StatementFixtures.Special()),
+        _ => (ExtratoVariant.Global, StatementFixtures.Global()),
+    };
+}
