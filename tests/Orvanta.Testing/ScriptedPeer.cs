@@ -113,9 +113,10 @@ public sealed class ScriptedPeer : IAsyncDisposable, IDisposable
                     return;
             }
         }
-        catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException or SocketException)
+        catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException or SocketException ||
+                                  (e is NullReferenceException && token.IsCancellationRequested))
         {
-            // the client or the test ended the connection
+            // the client or the test ended the connection (a socket closed by the shutdown has no handle left)
         }
         catch (Exception e) when (e is InvalidDataException or FormatException or OverflowException)
         {
