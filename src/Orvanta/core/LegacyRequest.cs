@@ -121,24 +121,24 @@ internal sealed class LegacyRequest
         Action<string>? onRefusal = null,
         JsonSerializerSettings? settings = null) where T : class
     {
-        Start(callback, async (body, token) =>
+        Start(callback, async (response, token) =>
         {
-            if (test == SuccessTest.LongerThan100 && body.Length <= 100)
+            if (test == SuccessTest.LongerThan100 && !LongerThan100Chars(response))
             {
-                onRefusal?.Invoke(body);
+                onRefusal?.Invoke(response.Text);
                 return false;
             }
             var readerSettings = settings ?? _db.ReaderSettings;
             T? value;
             string? error;
-            if (body.Length > OffThreadBytes)
+            if (response.Bytes.Length > OffThreadBytes)
             {
-                var parsed = await JsonReader.ParseAsync<T>(body, readerSettings, token);
+                var parsed = await JsonReader.ParseAsync<T>(response.Bytes, readerSettings, token);
                 (value, error) = (parsed.Value, parsed.Error);
             }
             else
             {
-                value = JsonReader.Parse<T>(body, readerSettings, out error);
+                value = JsonReader.Parse<T>(response.Bytes, readerSettings, out error);
             }
             if (token.IsCancellationRequested)
                 return null;
@@ -151,7 +151,14 @@ internal sealed class LegacyRequest
         });
     }
 
-    private void Start(Action<bool>? callback, Func<string, CancellationToken, Task<bool?>>? handle)
+    /// <summary>
+    /// The body decoded is longer than 100 characters. A UTF-8 character takes at most three bytes, so more
+    /// than 300 bytes always are; only shorter bodies need decoding to tell.
+    /// </summary>
+    private static bool LongerThan100Chars(WebResponse response) =>
+        response.Bytes.Length > 300 || response.Text.Length > 100;
+
+    private void Start(Action<bool>? callback, Func<WebResponse, CancellationToken, Task<bool?>>? handle)
     {
         // Continuations resume on the main loop whatever context the caller had.
         var previous = SynchronizationContext.Current;
@@ -168,7 +175,7 @@ internal sealed class LegacyRequest
         }
     }
 
-    private async Task RunAsync(Action<bool>? callback, Func<string, CancellationToken, Task<bool?>>? handle, CancellationToken token)
+    private async Task RunAsync(Action<bool>? callback, Func<WebResponse, CancellationToken, Task<bool?>>? handle, CancellationToken token)
     {
         try
         {
@@ -189,12 +196,15 @@ internal sealed class LegacyRequest
                 Report(callback, false);
                 return;
             }
-            var body = response.Bytes.Length > OffThreadBytes ? await Task.Run(() => response.Text, token) : response.Text;
-            if (token.IsCancellationRequested)
-                return;
             if (_bodyLogPrefix != null)
+            {
+                // The body is parsed from its bytes; it is decoded only to be logged (off the main loop when large).
+                var body = response.Bytes.Length > OffThreadBytes ? await Task.Run(() => response.Text, token) : response.Text;
+                if (token.IsCancellationRequested)
+                    return;
                 Log.Debug(_bodyLogPrefix + ForLog(body));
-            var outcome = handle == null ? null : await handle(body, token);
+            }
+            var outcome = handle == null ? null : await handle(response, token);
             if (token.IsCancellationRequested)
                 return;
             if (outcome is { } value)
