@@ -44,7 +44,8 @@ public sealed class DemoServerHost : IAsyncDisposable
         }
         var log = options.Log ?? Console.WriteLine;
         var database = new DemoDatabase(options.DataDir, options.LargePortfolio);
-        await SeedImporter.EnsureAsync(database, options.SeedDir ?? SeedFiles.DefaultFolder, options.DemoPassword, log, ct);
+        await SeedImporter.EnsureAsync(database, options.SeedDir ?? SeedFiles.DefaultFolder, options.DemoPassword,
+            options.Today ?? DateTime.Today, log, ct);
         if (options.LargePortfolio)
         {
             await LargePortfolioSeeder.EnsureAsync(database, log, ct);

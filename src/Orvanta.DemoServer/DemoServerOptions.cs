@@ -20,4 +20,10 @@ public sealed class DemoServerOptions
 
     /// <summary>The folder of the seed files; the one shipped beside the server when unset.</summary>
     public string? SeedDir;
+
+    /// <summary>
+    /// The day a data folder is seeded on; the modern portfolio's statements end in its year.
+    /// Read once, at seeding; today when unset.
+    /// </summary>
+    public DateTime? Today;
 }

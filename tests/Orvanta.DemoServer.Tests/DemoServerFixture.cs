@@ -13,9 +13,12 @@ public sealed class DemoServerFixture : IAsyncLifetime
 
     public ApiClient Api { get; private set; } = null!;
 
+    /// <summary>The day the data folder was seeded on: the modern portfolio's newest year is this one's.</summary>
+    public DateTime Today { get; } = DateTime.Today;
+
     public async Task InitializeAsync()
     {
-        Host = await DemoServerHost.StartAsync(new DemoServerOptions { DataDir = folder.Path, Log = LogLines.Enqueue });
+        Host = await DemoServerHost.StartAsync(new DemoServerOptions { DataDir = folder.Path, Today = Today, Log = LogLines.Enqueue });
         Api = new ApiClient(Host.BaseUrl);
     }
 

@@ -21,7 +21,8 @@ public sealed class SearchTests(DemoServerFixture server)
             years.Add(hit.Int("year"));
         }
 
-        Assert.Equal([2024, 2023, 2022], years);
+        var year = server.Today.Year;
+        Assert.Equal([year, year - 1, year - 2], years);
     }
 
     [Theory]

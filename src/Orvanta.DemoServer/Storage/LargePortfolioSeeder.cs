@@ -7,7 +7,7 @@ namespace Orvanta.DemoServer.Storage;
 /// The scale switch: adds, once per data folder, brokerages so that the named executive holds
 /// 5,000 and the administrator's search index 20,000. They are generated from a fixed seed
 /// straight into the database and flagged <c>large</c>, so a start without the switch does not
-/// show them. They have statements but no login.
+/// show them. They have statements but no login, of the same years as the seeded portfolio.
 /// </summary>
 public static class LargePortfolioSeeder
 {
@@ -37,6 +37,7 @@ public static class LargePortfolioSeeder
             reserved.Add(documents.GetString(0));
         }
         await documents.DisposeAsync();
+        var shift = await SeedImporter.YearShiftAsync(connection, ct);
 
         var random = new SeedRandom(SeedGenerator.Seed + 1);
         var people = new PersonFactory(random);
@@ -65,7 +66,7 @@ public static class LargePortfolioSeeder
             user.can_login = false;
             var plan = new BrokeragePlan(user, package, PortfolioBuilder.RegularYears(n));
             users.Insert(user, null, large: true);
-            entries.InsertBrokerage(SeedGenerator.StatementsOf(plan, statements, () => entryId++).ToList());
+            entries.InsertBrokerage(SeedGenerator.StatementsOf(plan, statements, () => entryId++).Select(shift.Apply).ToList());
             parent.Value = executive;
             child.Value = user.id;
             link.ExecuteNonQuery();

@@ -7,12 +7,15 @@ namespace Orvanta.DemoServer.Storage;
 /// <summary>
 /// Creates the tables and, on the first start of a data folder, fills them from the seed files.
 /// Every account that may log in gets the configured demo password, hashed with its own salt.
+/// The modern portfolio's statements are moved to end in the year of the seeding day, and
+/// that shift is kept so that statements generated later use the same years.
 /// </summary>
 public static class SeedImporter
 {
     private const string SeededKey = "seeded";
+    private const string YearShiftKey = "year_shift";
 
-    public static async Task EnsureAsync(DemoDatabase database, string seedFolder, string demoPassword, Action<string> log, CancellationToken ct)
+    public static async Task EnsureAsync(DemoDatabase database, string seedFolder, string demoPassword, DateTime today, Action<string> log, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
         await connection.Command(Schema.Create).ExecuteAsync(ct);
@@ -24,6 +27,7 @@ public static class SeedImporter
         log("Primeiro início: carregando os dados de demonstração de " + seedFolder);
         var bundle = SeedFiles.Read(seedFolder);
         var passwords = HashAll(bundle.Users, demoPassword);
+        var shift = ProgrammeYearShift.For(today);
         await using var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(ct);
         using (var users = new UserWriter(connection, transaction))
         {
@@ -41,16 +45,24 @@ public static class SeedImporter
         {
             foreach (var brokerage in bundle.Statements.GroupBy(s => s.user_id))
             {
-                statements.InsertBrokerage(brokerage);
+                statements.InsertBrokerage(brokerage.Select(shift.Apply));
             }
         }
         await InsertAgenciesAsync(connection, transaction, bundle.Agencies, ct);
         await connection.Command("INSERT INTO meta (key, value) VALUES ($k, $v)", transaction)
             .With("$k", SeededKey).With("$v", DateTime.UtcNow.ToString("O")).ExecuteAsync(ct);
+        await connection.Command("INSERT INTO meta (key, value) VALUES ($k, $v)", transaction)
+            .With("$k", YearShiftKey).With("$v", shift.Years.ToString(System.Globalization.CultureInfo.InvariantCulture)).ExecuteAsync(ct);
         await transaction.CommitAsync(ct);
         await connection.Command("PRAGMA wal_checkpoint(TRUNCATE)").ExecuteAsync(ct);
         log($"Dados carregados: {bundle.Users.Count} contas, {bundle.Statements.Count} extratos.");
     }
+
+    /// <summary>The shift the data folder was seeded with; none for a folder seeded before shifts were kept.</summary>
+    public static async Task<ProgrammeYearShift> YearShiftAsync(SqliteConnection connection, CancellationToken ct) =>
+        await connection.Command("SELECT value FROM meta WHERE key = $k").With("$k", YearShiftKey).ScalarAsync(ct) is string text
+            ? new ProgrammeYearShift(int.Parse(text, System.Globalization.CultureInfo.InvariantCulture))
+            : ProgrammeYearShift.None;
 
     private static Dictionary<int, (byte[] Hash, byte[] Salt)> HashAll(List<SeedUser> users, string password)
     {
