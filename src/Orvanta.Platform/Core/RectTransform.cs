@@ -99,6 +99,17 @@ public sealed class RectTransform
         return this;
     }
 
+    /// <summary>Spans the parent's width (with margins) at a distance above its bottom edge.</summary>
+    public RectTransform BottomBand(float bottom, float height, float left = 0, float right = 0)
+    {
+        AnchorMin = new(0, 0);
+        AnchorMax = new(1, 0);
+        Pivot = new(0.5f, 0);
+        SizeDelta = new(-(left + right), height);
+        AnchoredPosition = new((left - right) / 2, bottom);
+        return this;
+    }
+
     /// <summary>Centres the element horizontally at a distance from the parent's top, y down.</summary>
     public RectTransform TopCenter(float top, float width, float height, float x = 0)
     {

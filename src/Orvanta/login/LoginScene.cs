@@ -92,11 +92,7 @@ public static class LoginScene
         login.documentField.OnSubmit += _ => App.Current?.Input.MoveFocus(1);
 
         var version = card.AddChild("Version").AddComponent<Version>();
-        version.Rect.AnchorMin = new(0, 0);
-        version.Rect.AnchorMax = new(1, 0);
-        version.Rect.Pivot = new(0.5f, 0);
-        version.Rect.AnchoredPosition = new(0, 24);
-        version.Rect.SizeDelta = new(0, 32);
+        version.Rect.BottomBand(24, 32);
     }
 
     private static Toggle ShowPasswordToggle(Element field)

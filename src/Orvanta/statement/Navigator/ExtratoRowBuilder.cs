@@ -56,11 +56,7 @@ public static class ExtratoRowBuilder
 
         var divider = UiKit.Panel(row, "Divider", Theme.Divider);
         divider.GetComponent<Image>()!.RaycastTarget = false;
-        divider.Rect.AnchorMin = new(0, 0);
-        divider.Rect.AnchorMax = new(1, 0);
-        divider.Rect.Pivot = new(0.5f, 0);
-        divider.Rect.OffsetMin = new(136, 0);
-        divider.Rect.OffsetMax = new(-32, 2);
+        divider.Rect.BottomBand(0, 2, 136, 32);
         return row;
     }
 }

@@ -100,11 +100,7 @@ public static class MenuShellBuilder
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();
-        version.Rect.AnchorMin = new(0, 0);
-        version.Rect.AnchorMax = new(1, 0);
-        version.Rect.Pivot = new(0.5f, 0);
-        version.Rect.AnchoredPosition = new(0, 32);
-        version.Rect.SizeDelta = new(0, 36);
+        version.Rect.BottomBand(32, 36);
         layer.SetActive(false);
         return side;
     }

@@ -68,11 +68,7 @@ public static class StatementAreaBuilder
     private static void BuildQuestion(Element container)
     {
         var card = NavigatorPanelBuilder.Card(container, "MonthlyQuestion");
-        card.Rect.AnchorMin = new(0, 0);
-        card.Rect.AnchorMax = new(1, 0);
-        card.Rect.Pivot = new(0.5f, 0);
-        card.Rect.SizeDelta = new(-64, 180);
-        card.Rect.AnchoredPosition = new(0, YearBarHeight + 24);
+        card.Rect.BottomBand(YearBarHeight + 24, 180, 32, 32);
         var text = UiKit.Label(card, "Question", "", Theme.Body, FontWeight.SemiBold, Theme.Ink, Alignment.MiddleLeft);
         text.Wrap = true;
         text.Rect.Stretch(32, 24, 32, 24);

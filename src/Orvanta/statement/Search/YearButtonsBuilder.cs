@@ -16,10 +16,7 @@ public static class YearButtonsBuilder
     public static YearButtons StatementYears(Element parent, ExtratoManager manager)
     {
         var bar = UiKit.Panel(parent, "YearBar", Theme.Surface);
-        bar.Rect.AnchorMin = new(0, 0);
-        bar.Rect.AnchorMax = new(1, 0);
-        bar.Rect.Pivot = new(0.5f, 0);
-        bar.Rect.SizeDelta = new(0, 124);
+        bar.Rect.BottomBand(0, 124);
         var img = bar.GetComponent<Image>()!;
         img.ShadowColor = new SKColor(0, 0, 0, 0x24);
         img.ShadowBlur = 20;
