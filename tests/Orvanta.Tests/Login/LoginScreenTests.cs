@@ -193,4 +193,23 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
         Assert.Contains("HTTPS", login.warning.Content);
         Assert.Contains(app.ErrorLines, l => l.Contains("recusado"));
     }
+
+    [Fact]
+    public void Tab_and_Enter_walk_the_form_like_a_desktop_user()
+    {
+        using var app = Start();
+        app.Host.Click("Column/Card/DocumentField");
+        app.Host.Type("52998224725");
+        app.Host.Press(Orvanta.Platform.Input.Key.Tab);
+        Assert.Same(app.Host.Component<InputField>("Column/Card/PasswordField"), app.App.Input.Focused);
+        app.Host.Type(Password);
+        app.Host.Press(Orvanta.Platform.Input.Key.Enter);
+        Assert.True(app.RunUntil(() => app.SceneName == "menu"));
+
+        // Enter in the document field goes on to the password field.
+        using var again = Start();
+        again.Host.Click("Column/Card/DocumentField");
+        again.Host.Press(Orvanta.Platform.Input.Key.Enter);
+        Assert.Same(again.Host.Component<InputField>("Column/Card/PasswordField"), again.App.Input.Focused);
+    }
 }
