@@ -43,7 +43,12 @@ public sealed class Controlador : Component
         if (set == null) return;
         if (thisYear)
         {
-            YearButtonLayout.All(set);
+            // Only positions: the last-year button's visibility and the current-year button's piece stay as
+            // the statement's layout left them.
+            set.Button(2)?.Element.SetActive(true);
+            YearButtonLayout.Place(set, 2, YearPiece.Side, -145);
+            YearButtonLayout.Place(set, 1, YearPiece.Middle, 134);
+            YearButtonLayout.Place(set, 0, set.pieces[0], 139);
             return;
         }
         set.Button(2)?.Element.SetActive(false);

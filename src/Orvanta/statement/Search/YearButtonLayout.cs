@@ -19,6 +19,7 @@ public static class YearButtonLayout
     public static void All(YearButtons set)
     {
         set.Button(2)?.Element.SetActive(true);
+        set.Button(1)?.Element.SetActive(true);
         Place(set, 2, YearPiece.Side, -145);
         Place(set, 1, YearPiece.Middle, 134);
         Place(set, 0, YearPiece.Side, 139);

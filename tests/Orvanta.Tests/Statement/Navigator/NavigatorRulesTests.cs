@@ -1,4 +1,5 @@
 using Orvanta.Data;
+using Orvanta.Platform.Core;
 
 namespace Orvanta.Tests.Statement.Navigator;
 
@@ -46,6 +47,27 @@ public sealed class NavigatorRulesTests
     public void Remote_search_splits_document_from_name(string typed, string name, string document)
     {
         Assert.Equal((name, document), SearchRule.Split(typed));
+    }
+
+    public static TheoryData<Action<YearButtons>, Action<YearButtons>, string, string> YearLayouts => new()
+    {
+        // layout before, layout, shown (current, last, two years), x of each
+        { YearButtonLayout.CurrentOnly, YearButtonLayout.All, "yyy", "139 134 -145" },
+        { YearButtonLayout.LastOnly, YearButtonLayout.All, "yyy", "139 134 -145" },
+        { YearButtonLayout.CurrentOnly, YearButtonLayout.LastOnly, "yyn", "23 22 -145" },
+        { YearButtonLayout.All, YearButtonLayout.CurrentOnly, "ynn", "-130 134 -145" },
+    };
+
+    [Theory]
+    [MemberData(nameof(YearLayouts))]
+    public void Year_row_shows_the_buttons_of_the_years_available(Action<YearButtons> before, Action<YearButtons> layout,
+        string shown, string xs)
+    {
+        var set = YearButtonsBuilder.SearchYears(new Element("Strip"), null!);
+        before(set);
+        layout(set);
+        Assert.Equal(shown, string.Concat(set.buttons.Select(b => b!.Element.ActiveSelf ? 'y' : 'n')));
+        Assert.Equal(xs, string.Join(" ", set.buttons.Select(b => b!.Rect.AnchoredPosition.X)));
     }
 
     [Theory]

@@ -132,6 +132,21 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.Equal(YearButtons.UnselectedLabel, nav.statementYears.labels[0]!.Color);
     }
 
+    [Theory]
+    [InlineData(false, "ynn", "23 22")] // another year's label: two-years button hidden
+    [InlineData(true, "yny", "139 134")] // this year's: shown again; last-year's visibility and the current piece kept
+    public void Year_row_follows_the_current_year_label_every_frame(bool thisYear, string shown, string xs)
+    {
+        using var app = MenuSession.SignIn(server.BaseUrl, "52998224725");
+        var years = app.Nav().statementYears!;
+        YearButtonLayout.CurrentOnly(years);
+        years.SetLabel(0, "Junho de " + (thisYear ? app.App.FindAll<Controlador>().Single().Ano : "1999"));
+        app.Host.Step();
+        Assert.Equal(shown, string.Concat(years.buttons.Select(b => b!.Element.ActiveSelf ? 'y' : 'n')));
+        Assert.Equal(xs, string.Join(" ", years.buttons[..2].Select(b => b!.Rect.AnchoredPosition.X)));
+        Assert.Equal(YearPiece.Whole, years.pieces[0]);
+    }
+
     [Fact]
     public void Document_search_opens_the_statement_and_its_last_year_through_the_same_document()
     {
