@@ -5,7 +5,7 @@ namespace Orvanta.Tests.Statement.View;
 /// <summary>The first screen of four statements, against their committed pictures.</summary>
 public sealed class StatementGoldenTests
 {
-    public static TheoryData<string> Cases => ["statement-private-2", "statement-exclusive-old", "statement-special", "statement-global"];
+    public static TheoryData<string> Cases => ["statement-private-2", "statement-exclusive-old", "statement-green", "statement-global"];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -24,7 +24,7 @@ public sealed class StatementGoldenTests
     {
         "statement-private-2" => (ExtratoVariant.Private_2, StatementFixtures.Private2()),
         "statement-exclusive-old" => (ExtratoVariant.ExclusiveOld, StatementFixtures.ExclusiveOld()),
-        "statement-special" => (ExtratoVariant.Special, StatementFixtures.Special()),
+        "statement-green" => (ExtratoVariant.Special, StatementFixtures.Special()),
         _ => (ExtratoVariant.Global, StatementFixtures.Global()),
     };
 }

@@ -27,7 +27,8 @@ public sealed class VariantGalleryTests
         // The whole panel at once, on a screen tall enough for it.
         h.App.App.Resize(750, 4600);
         h.App.Host.Step();
-        h.App.Host.SavePng(Path.Combine(dir, variant + ".png"));
+        // Pictures of the green group's panels are named for its colour.
+        h.App.Host.SavePng(Path.Combine(dir, variant.ToString().Replace("Special", "Green") + ".png"));
     }
 
     /// <summary>A statement that opens this variant: the group's fixture with the variant's date and package.</summary>
