@@ -32,7 +32,7 @@ public class NavigatorBenchmarks
     {
         _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
         OrvantaScenes.Register(_host.App);
-        var db = Database.Instance!;
+        var db = Database.Instance(_host.App)!;
         db.userData = new UserData { user = new User { id = 1, role_id = 2, name = "Executivo" } };
         db.accessLevel = db.extratoStats = "executivo";
         db.extratos = Enumerable.Range(0, Brokerages).Select(Brokerage).ToList();

@@ -24,7 +24,7 @@ public class StatementViewBenchmarks
         _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
         _host.App.Scenes.Register("Extrato", s => _view = ExtratoViewFactory.Build(s.Root, ExtratoVariant.Private_2));
         _host.App.Scenes.LoadNow("Extrato");
-        Database.Instance!.userData = new UserData { user = new User { id = 8100, role_id = 2 } };
+        Database.Instance(_host.App)!.userData = new UserData { user = new User { id = 8100, role_id = 2 } };
         _statement = Statement();
         _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
         _host.Step();

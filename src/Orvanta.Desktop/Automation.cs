@@ -54,7 +54,7 @@ internal sealed class Automation
         _loginDone = true;
         var text = _settings.AutomationLogin;
         var colon = text.IndexOf(':');
-        if (colon <= 0) { Log.Warning("Automation:Login must be document:password"); return; }
+        if (colon <= 0) { app.Log.Warning("Automation:Login must be document:password"); return; }
         login.documentField.Text = text[..colon];
         login.passwordField.Text = text[(colon + 1)..];
         var button = login.Element.FindDeep("LoginButton")?.GetComponent<Button>();
@@ -77,6 +77,6 @@ internal sealed class Automation
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
-        Log.Info("Screenshot written: " + path);
+        app.Log.Info("Screenshot written: " + path);
     }
 }

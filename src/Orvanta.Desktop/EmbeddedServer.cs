@@ -8,16 +8,19 @@ namespace Orvanta.Desktop;
 /// <summary>Starts the demo server in the background on a port chosen now, so its base URL is known at once.</summary>
 internal sealed class EmbeddedServer : IAsyncDisposable
 {
-    private EmbeddedServer(string baseUrl, Task<DemoServerHost> started)
+    private readonly Log _log;
+
+    private EmbeddedServer(string baseUrl, Task<DemoServerHost> started, Log log)
     {
         BaseUrl = baseUrl;
         Started = started;
+        _log = log;
     }
 
     public string BaseUrl { get; }
     public Task<DemoServerHost> Started { get; }
 
-    public static EmbeddedServer Start(string dataDir, bool largePortfolio)
+    public static EmbeddedServer Start(string dataDir, bool largePortfolio, Log log)
     {
         var port = FreePort();
         var started = Task.Run(async () =>
@@ -27,12 +30,12 @@ internal sealed class EmbeddedServer : IAsyncDisposable
                 DataDir = dataDir,
                 Port = port,
                 LargePortfolio = largePortfolio,
-                Log = line => Orvanta.Platform.Logging.Log.Debug("[demo-server] " + line),
+                Log = line => log.Debug("[demo-server] " + line),
             });
-            Log.Info("Servidor de demonstração em " + host.BaseUrl);
+            log.Info("Servidor de demonstração em " + host.BaseUrl);
             return host;
         });
-        return new EmbeddedServer($"http://127.0.0.1:{port}/api/", started);
+        return new EmbeddedServer($"http://127.0.0.1:{port}/api/", started, log);
     }
 
     private static int FreePort()
@@ -45,6 +48,6 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         try { await (await Started).DisposeAsync(); }
-        catch (Exception ex) when (ex is not OutOfMemoryException) { Log.Warning("Servidor de demonstração: " + ex.Message); }
+        catch (Exception ex) when (ex is not OutOfMemoryException) { _log.Warning("Servidor de demonstração: " + ex.Message); }
     }
 }

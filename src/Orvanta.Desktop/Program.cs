@@ -29,26 +29,26 @@ internal static class Program
 
         var dataDir = settings.DataDir;
         Directory.CreateDirectory(dataDir);
-        Log.AddSink(new ConsoleLogSink());
-        Log.AddSink(new FileLogSink(dataDir));
+        var log = new Log(new ConsoleLogSink(), new FileLogSink(dataDir));
 
         EmbeddedServer? server = null;
         var baseUrl = settings.ApiBaseUrl;
         if (string.IsNullOrWhiteSpace(baseUrl))
         {
-            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio);
+            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, log);
             baseUrl = server.BaseUrl;
         }
         try
         {
             var services = new DeviceServices
             {
-                Preferences = new FilePreferences(dataDir),
-                SecureStore = new FileSecureStore(dataDir),
+                Preferences = new FilePreferences(dataDir, log),
+                SecureStore = new FileSecureStore(dataDir, log),
                 Web = server == null ? new HttpWebClient() : new GatedWebClient(new HttpWebClient(), server.Started),
-                Analytics = new InProcessAnalyticsClient(),
-                Push = new InProcessPushClient(),
-                Device = new DesktopDeviceInfo(),
+                Analytics = new InProcessAnalyticsClient { Log = log },
+                Push = new InProcessPushClient { Log = log },
+                Device = new DesktopDeviceInfo { Log = log },
+                Log = log,
                 Clipboard = new RaylibClipboard(),
                 DataDir = dataDir,
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },

@@ -5,15 +5,14 @@ using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
-
-// The session store is one per process: tests of this assembly run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+using Orvanta.Testing;
 
 namespace Orvanta.Tests;
 
 /// <summary>
 /// A headless app with in-memory device services, the real HTTP client and a given web API base URL,
-/// with empty scenes under the names the app opens. Every singleton is forgotten before and after.
+/// with empty scenes under the names the app opens. Everything it holds (the session store, the log, the
+/// clock) is its own, so tests run in parallel.
 /// </summary>
 public sealed class TestApp : IDisposable
 {
@@ -23,8 +22,6 @@ public sealed class TestApp : IDisposable
 
     public TestApp(string baseUrl, Action<SceneRegistry>? scenes = null)
     {
-        Singletons.ResetAll();
-        Platform.Logging.Log.AddSink(Log);
         var testContext = SynchronizationContext.Current;
         Host = new HeadlessHost(new DeviceServices
         {
@@ -34,6 +31,8 @@ public sealed class TestApp : IDisposable
             Analytics = Analytics,
             Push = Push,
             Device = new DesktopDeviceInfo(),
+            Log = new Platform.Logging.Log(Log),
+            Time = Clock,
             Settings = new Dictionary<string, string> { ["Api:BaseUrl"] = baseUrl },
         });
         // Frames and the store's requests run on the main loop themselves; the test thread keeps its own
@@ -53,7 +52,10 @@ public sealed class TestApp : IDisposable
     public InProcessAnalyticsClient Analytics { get; } = new();
     public InProcessPushClient Push { get; } = new();
 
-    public Database Db => Database.Instance ?? throw new InvalidOperationException("no session store");
+    /// <summary>The time of day the app sees; tests move it by hand.</summary>
+    public ManualTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 6, 16, 10, 0, 0, TimeSpan.FromHours(-3)));
+
+    public Database Db => Database.Instance(App) ?? throw new InvalidOperationException("no session store");
 
     public string? SceneName => App.Scenes.Current?.Name;
 
@@ -75,8 +77,6 @@ public sealed class TestApp : IDisposable
     {
         Host.Dispose();
         _web.Dispose();
-        Platform.Logging.Log.RemoveSink(Log);
-        Singletons.ResetAll();
     }
 
     /// <summary>Adds test scenes before the first one opens.</summary>

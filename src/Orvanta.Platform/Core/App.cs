@@ -31,13 +31,19 @@ public sealed class App : IDisposable
         Scenes = new SceneManager(this);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainLoop);
-        Current = this;
         Resize(screenWidth, screenHeight);
     }
 
-    public static App? Current { get; private set; }
-
     public DeviceServices Services { get; }
+
+    /// <summary>The app's debug and error log.</summary>
+    public Log Log => Services.Log;
+
+    /// <summary>The time of day.</summary>
+    public TimeProvider Time => Services.Time;
+
+    /// <summary>One instance per type for objects that live as long as the app (the session store and the like).</summary>
+    public Dictionary<Type, object> Singletons { get; } = [];
     public FrameClock Clock { get; }
     public Scheduler Scheduler { get; }
     public MainLoopContext MainLoop { get; }
@@ -93,6 +99,7 @@ public sealed class App : IDisposable
     public void DontDestroyOnLoad(Element element)
     {
         element.SetParent(null);
+        element.Adopt(this);
         if (!_persistent.Contains(element)) _persistent.Add(element);
         element.IsLiveRoot = true;
         element.RefreshActive();
@@ -204,7 +211,6 @@ public sealed class App : IDisposable
         foreach (var p in _persistent.ToArray()) p.Destroy();
         _persistent.Clear();
         Scenes.Current?.Root.Destroy();
-        if (Current == this) Current = null;
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 }

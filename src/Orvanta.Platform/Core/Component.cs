@@ -18,8 +18,11 @@ public abstract class Component
 
     public RectTransform Rect => Element.Rect;
 
-    /// <summary>The running app; components only run inside one.</summary>
-    public static App App => App.Current ?? throw new InvalidOperationException("No app is running.");
+    /// <summary>The app this component's element belongs to; components only run inside one.</summary>
+    public App App => Element.App ?? throw new InvalidOperationException("The element '" + Element.Name + "' is not in an app's tree.");
+
+    /// <summary>The app's log.</summary>
+    public Logging.Log Log => App.Log;
 
     public bool Enabled
     {
@@ -46,7 +49,7 @@ public abstract class Component
     public virtual void OnCloned(IReadOnlyDictionary<Element, Element> map) { }
 
     /// <summary>Asks for a redraw of the next frame.</summary>
-    public void MarkDirty() => App.Current?.Invalidate();
+    public void MarkDirty() => Element?.App?.Invalidate();
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of frame time, unless this component is destroyed first.</summary>
     public TimerHandle Invoke(double seconds, Action action)

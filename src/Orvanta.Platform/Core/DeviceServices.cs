@@ -1,5 +1,6 @@
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Input;
+using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
 
@@ -15,6 +16,12 @@ public sealed class DeviceServices
     public required IPushClient Push { get; init; }
     public required IDeviceInfo Device { get; init; }
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    /// <summary>The app's debug and error log.</summary>
+    public Log Log { get; init; } = new();
+
+    /// <summary>The time of day: every reading of the wall clock goes through it, so tests can move it by hand.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Folder for downloads, pictures and other files of the app.</summary>
     public string DataDir { get; init; } = Path.GetTempPath();

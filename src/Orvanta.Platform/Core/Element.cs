@@ -23,6 +23,9 @@ public sealed class Element
     public IReadOnlyList<Component> Components => _components;
     public RectTransform Rect { get; }
 
+    /// <summary>The app whose tree this element belongs to; null until it is placed under a scene or a persistent holder.</summary>
+    public App? App { get; private set; }
+
     /// <summary>Set on the roots of scenes and persistent holders: the top of a live tree.</summary>
     internal bool IsLiveRoot { get; set; }
     public bool IsDestroyed { get; private set; }
@@ -40,7 +43,7 @@ public sealed class Element
         if (_activeSelf == value) return;
         _activeSelf = value;
         RefreshActive();
-        App.Current?.InvalidateLayout();
+        App?.InvalidateLayout();
     }
 
     public Element AddChild(string name)
@@ -62,8 +65,16 @@ public sealed class Element
             if (index < 0 || index > parent._children.Count) parent._children.Add(this);
             else parent._children.Insert(index, this);
         }
+        if (parent?.App is { } app && app != App) Adopt(app);
         RefreshActive();
-        App.Current?.InvalidateLayout();
+        App?.InvalidateLayout();
+    }
+
+    /// <summary>Makes this subtree part of <paramref name="app"/>'s trees.</summary>
+    internal void Adopt(App app)
+    {
+        App = app;
+        foreach (var child in _children) child.Adopt(app);
     }
 
     public void SetSiblingIndex(int index)
@@ -71,7 +82,7 @@ public sealed class Element
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-        App.Current?.InvalidateLayout();
+        App?.InvalidateLayout();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -83,7 +94,7 @@ public sealed class Element
         component.Element = this;
         _components.Add(component);
         RefreshComponentState(component);
-        App.Current?.Invalidate();
+        App?.Invalidate();
         return component;
     }
 
@@ -173,7 +184,7 @@ public sealed class Element
         IsDestroyed = true;
         Parent?._children.Remove(this);
         Parent = null;
-        App.Current?.InvalidateLayout();
+        App?.InvalidateLayout();
     }
 
     /// <summary>Removes one component (OnDisable when it was enabled, then OnDestroy).</summary>
@@ -183,12 +194,18 @@ public sealed class Element
         _components.Remove(c);
     }
 
-    private static void DestroyComponent(Component c)
+    private void DestroyComponent(Component c)
     {
         if (c.Destroyed) return;
-        if (c.EnabledCalled) { c.EnabledCalled = false; App.Current?.Guard(c.OnDisable); }
+        if (c.EnabledCalled) { c.EnabledCalled = false; Guard(c.OnDisable); }
         c.Destroyed = true;
-        App.Current?.Guard(c.OnDestroy);
+        Guard(c.OnDestroy);
+    }
+
+    private void Guard(Action action)
+    {
+        if (App != null) App.Guard(action);
+        else action();
     }
 
     /// <summary>Deep copy of this subtree (a template instance). Components are copied field by field, then told of the element map.</summary>
@@ -206,7 +223,7 @@ public sealed class Element
 
     private Element CloneTree(Dictionary<Element, Element> map)
     {
-        var copy = new Element(Name) { _activeSelf = _activeSelf };
+        var copy = new Element(Name) { _activeSelf = _activeSelf, App = App };
         map[this] = copy;
         copy.Rect.CopyFrom(Rect);
         foreach (var c in _components.Where(c => !c.Destroyed))
@@ -231,13 +248,13 @@ public sealed class Element
         _activeInHierarchy = shouldBe;
         foreach (var c in _components.ToArray()) RefreshComponentState(c);
         foreach (var child in _children.ToArray()) child.RefreshActive();
-        App.Current?.Invalidate();
+        App?.Invalidate();
     }
 
     internal void RefreshComponentState(Component c)
     {
         if (c.Destroyed) return;
-        var app = App.Current;
+        var app = App;
         if (_activeInHierarchy && !c.Awoken)
         {
             c.Awoken = true;

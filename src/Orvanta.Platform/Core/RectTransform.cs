@@ -168,5 +168,5 @@ public sealed class RectTransform
         Changed();
     }
 
-    private static void Changed() => App.Current?.InvalidateLayout();
+    private void Changed() => Element.App?.InvalidateLayout();
 }

@@ -9,6 +9,9 @@ namespace Orvanta.Platform.Device;
 /// </summary>
 public sealed class DesktopDeviceInfo : IDeviceInfo
 {
+    /// <summary>Where each change is written; nowhere until the host sets it.</summary>
+    public Log Log { get; set; } = Log.None;
+
     private bool _keepAwake;
     private ScreenOrientation _orientation = ScreenOrientation.Portrait;
 

@@ -5,6 +5,9 @@ namespace Orvanta.Platform.Device;
 /// <summary>Keeps the user properties the app sets and logs each change; nothing leaves the process.</summary>
 public sealed class InProcessAnalyticsClient : IAnalyticsClient
 {
+    /// <summary>Where each change is written; nowhere until the host sets it.</summary>
+    public Log Log { get; set; } = Log.None;
+
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _properties = new(StringComparer.Ordinal);
 

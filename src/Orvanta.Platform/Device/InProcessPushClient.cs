@@ -9,6 +9,9 @@ namespace Orvanta.Platform.Device;
 /// </summary>
 public sealed class InProcessPushClient : IPushClient
 {
+    /// <summary>Where each change is written; nowhere until the host sets it.</summary>
+    public Log Log { get; set; } = Log.None;
+
     private PushForegroundDisplay _foregroundDisplay = PushForegroundDisplay.InAppAlert;
 
     public string? AppId { get; private set; }

@@ -13,8 +13,8 @@ public sealed class ContentSizeFitter : Component, ISelfSizer
 {
     private FitMode _horizontal, _vertical = FitMode.PreferredSize;
 
-    public FitMode HorizontalFit { get => _horizontal; set { if (_horizontal != value) { _horizontal = value; App.Current?.InvalidateLayout(); } } }
-    public FitMode VerticalFit { get => _vertical; set { if (_vertical != value) { _vertical = value; App.Current?.InvalidateLayout(); } } }
+    public FitMode HorizontalFit { get => _horizontal; set { if (_horizontal != value) { _horizontal = value; Element?.App?.InvalidateLayout(); } } }
+    public FitMode VerticalFit { get => _vertical; set { if (_vertical != value) { _vertical = value; Element?.App?.InvalidateLayout(); } } }
 
     public void FitSize(RectF parentRect)
     {

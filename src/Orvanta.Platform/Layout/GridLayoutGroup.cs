@@ -110,7 +110,7 @@ public sealed class GridLayoutGroup : Component, ILayoutController, ILayoutEleme
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        App.Current?.InvalidateLayout();
+        Element?.App?.InvalidateLayout();
     }
 
     public override void OnCloned(IReadOnlyDictionary<Element, Element> map) => _items = [];

@@ -206,7 +206,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component, ILayoutContro
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        App.Current?.InvalidateLayout();
+        Element?.App?.InvalidateLayout();
     }
 
     public override void OnCloned(IReadOnlyDictionary<Element, Element> map)

@@ -23,17 +23,17 @@ public sealed class LayoutElement : Component
     public bool IgnoreLayout
     {
         get => _ignoreLayout;
-        set { if (_ignoreLayout == value) return; _ignoreLayout = value; App.Current?.InvalidateLayout(); }
+        set { if (_ignoreLayout == value) return; _ignoreLayout = value; Element?.App?.InvalidateLayout(); }
     }
 
     public float Min(int axis) => axis == 0 ? _minWidth : _minHeight;
     public float Preferred(int axis) => axis == 0 ? _preferredWidth : _preferredHeight;
     public float Flexible(int axis) => axis == 0 ? _flexibleWidth : _flexibleHeight;
 
-    private static void Set(ref float field, float value)
+    private void Set(ref float field, float value)
     {
         if (field == value) return;
         field = value;
-        App.Current?.InvalidateLayout();
+        Element?.App?.InvalidateLayout();
     }
 }

@@ -6,10 +6,11 @@ namespace Orvanta.Platform.Scenes;
 /// <summary>A whole screen set: one root element covering the canvas, built by the scene's builder.</summary>
 public sealed class Scene
 {
-    internal Scene(string name)
+    internal Scene(string name, App app)
     {
         Name = name;
         Root = new Element(name) { IsLiveRoot = false };
+        Root.Adopt(app);
     }
 
     public string Name { get; }

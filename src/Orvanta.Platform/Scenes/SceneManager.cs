@@ -1,5 +1,4 @@
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Logging;
 
 namespace Orvanta.Platform.Scenes;
 
@@ -31,7 +30,7 @@ public sealed class SceneManager
     {
         if (!_builders.ContainsKey(name))
         {
-            Log.Error("Scene '" + name + "' couldn't be loaded because it has not been added to the app.");
+            _app.Log.Error("Scene '" + name + "' couldn't be loaded because it has not been added to the app.");
             return;
         }
         _pending = name;
@@ -57,13 +56,13 @@ public sealed class SceneManager
             Current.Root.Destroy();
             _app.Input.Focus(null);
         }
-        var scene = new Scene(name);
+        var scene = new Scene(name, _app);
         Current = scene;
         _app.Guard(() => _builders[name](scene));
         scene.Root.IsLiveRoot = true;
         scene.Root.RefreshActive();
         _app.InvalidateLayout();
-        Log.Debug("Scene loaded: " + name);
+        _app.Log.Debug("Scene loaded: " + name);
         SceneLoaded?.Invoke(scene);
     }
 }

@@ -44,7 +44,7 @@ internal static class AtomicFile
     }
 
     /// <summary>Like <see cref="EnsureDirectory"/>, but a folder that cannot be made is only logged: later writes will say so too.</summary>
-    public static void TryEnsureDirectory(string path)
+    public static void TryEnsureDirectory(string path, Logging.Log log)
     {
         try
         {
@@ -52,7 +52,7 @@ internal static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Logging.Log.Warning($"Não foi possível criar a pasta de dados {path}: {e.Message}");
+            log.Warning($"Não foi possível criar a pasta de dados {path}: {e.Message}");
         }
     }
 

@@ -16,11 +16,13 @@ public sealed class FilePreferences : IPreferences
 
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Log _log;
     private bool _dirty;
 
-    public FilePreferences(string dataDir)
+    public FilePreferences(string dataDir, Log? log = null)
     {
-        AtomicFile.TryEnsureDirectory(dataDir);
+        _log = log ?? Log.None;
+        AtomicFile.TryEnsureDirectory(dataDir, _log);
         FilePath = Path.Combine(dataDir, FileName);
         Load();
     }
@@ -92,7 +94,7 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Não foi possível gravar as preferências em {FilePath}: {e.Message}");
+            _log.Warning($"Não foi possível gravar as preferências em {FilePath}: {e.Message}");
         }
     }
 
@@ -125,11 +127,11 @@ public sealed class FilePreferences : IPreferences
         try
         {
             File.Move(FilePath, bad, overwrite: true);
-            Log.Warning($"Preferências danificadas em {FilePath} ({reason}); usando valores padrão, arquivo guardado como {bad}");
+            _log.Warning($"Preferências danificadas em {FilePath} ({reason}); usando valores padrão, arquivo guardado como {bad}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferências danificadas em {FilePath} ({reason}); usando valores padrão ({e.Message})");
+            _log.Warning($"Preferências danificadas em {FilePath} ({reason}); usando valores padrão ({e.Message})");
         }
     }
 }

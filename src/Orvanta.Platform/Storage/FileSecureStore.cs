@@ -22,16 +22,18 @@ public sealed class FileSecureStore : ISecureStore
 
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    private readonly Log _log;
     private byte[]? _key;
 
-    public FileSecureStore(string dataDir)
+    public FileSecureStore(string dataDir, Log? log = null)
     {
-        AtomicFile.TryEnsureDirectory(dataDir);
+        _log = log ?? Log.None;
+        AtomicFile.TryEnsureDirectory(dataDir, _log);
         StorePath = Path.Combine(dataDir, StoreFileName);
         KeyPath = Path.Combine(dataDir, KeyFileName);
         if (!AesGcm.IsSupported)
         {
-            Log.Warning("AES-GCM indisponível nesta máquina: o armazenamento seguro fica só em memória");
+            _log.Warning("AES-GCM indisponível nesta máquina: o armazenamento seguro fica só em memória");
             return;
         }
         _key = LoadKey();
@@ -75,7 +77,7 @@ public sealed class FileSecureStore : ISecureStore
             var key = File.ReadAllBytes(KeyPath);
             if (key.Length != KeySize)
             {
-                Log.Warning($"Chave do armazenamento seguro danificada em {KeyPath}: os dados guardados foram descartados");
+                _log.Warning($"Chave do armazenamento seguro danificada em {KeyPath}: os dados guardados foram descartados");
                 return null;
             }
             TightenKeyFileMode();
@@ -83,7 +85,7 @@ public sealed class FileSecureStore : ISecureStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Chave do armazenamento seguro ilegível em {KeyPath}: {e.Message}");
+            _log.Warning($"Chave do armazenamento seguro ilegível em {KeyPath}: {e.Message}");
             return null;
         }
     }
@@ -94,7 +96,7 @@ public sealed class FileSecureStore : ISecureStore
             return;
         if (_key == null)
         {
-            Log.Warning($"Armazenamento seguro {StorePath} sem chave válida: tratado como vazio");
+            _log.Warning($"Armazenamento seguro {StorePath} sem chave válida: tratado como vazio");
             return;
         }
         byte[]? plain = null;
@@ -120,7 +122,7 @@ public sealed class FileSecureStore : ISecureStore
         {
             _values.Clear();
             _key = null; // which of the two files is damaged cannot be told: the next write starts both afresh
-            Log.Warning($"Armazenamento seguro danificado em {StorePath} ({e.Message}): tratado como vazio");
+            _log.Warning($"Armazenamento seguro danificado em {StorePath} ({e.Message}): tratado como vazio");
         }
         finally
         {
@@ -152,7 +154,7 @@ public sealed class FileSecureStore : ISecureStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
         {
-            Log.Warning($"Não foi possível gravar o armazenamento seguro em {StorePath}: {e.Message}");
+            _log.Warning($"Não foi possível gravar o armazenamento seguro em {StorePath}: {e.Message}");
         }
         finally
         {
@@ -169,6 +171,6 @@ public sealed class FileSecureStore : ISecureStore
         if ((mode & ~AtomicFile.OwnerOnly) == 0)
             return;
         File.SetUnixFileMode(KeyPath, AtomicFile.OwnerOnly);
-        Log.Warning($"Permissões da chave {KeyPath} restritas ao usuário");
+        _log.Warning($"Permissões da chave {KeyPath} restritas ao usuário");
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class InputField
     private void CaretMoved()
     {
         MarkDirty();
-        if (!HasFocus || App.Current == null) return;
+        if (!HasFocus || Element?.App == null) return;
         _blink?.Cancel();
         _caretVisible = true;
         _blink = App.Scheduler.AddRepeating(Math.Max(0.05, CaretBlinkInterval), () =>

@@ -52,7 +52,7 @@ public abstract class Selectable : Component, IPointerTarget, IPointerDownHandle
     public float FocusRingCornerRadius { get; set; } = -1;
 
     public SelectionState State => _state;
-    public bool HasFocus => App.Current?.Input.Focused == this;
+    public bool HasFocus => Element?.App?.Input.Focused == this;
     public bool IsPressed => _pressed;
     public bool IsPointerTarget => true;
     public virtual bool CanFocus => Navigable && _interactable && IsActiveAndEnabled;

@@ -155,7 +155,7 @@ public sealed class Text : Component, IGraphic, ILayoutElement, IPointerTarget, 
         if (content) _spans = null;
         ResetLayouts();
         MarkDirty();
-        App.Current?.InvalidateLayout();
+        Element?.App?.InvalidateLayout();
     }
 
     private void SetLook<T>(ref T field, T value)

@@ -44,7 +44,7 @@ public sealed class VirtualList : Component, ILayoutController
     public void Refresh()
     {
         _rebind = true;
-        App.Current?.InvalidateLayout();
+        Element?.App?.InvalidateLayout();
     }
 
     /// <summary>Scrolls so that the row is at the top of the view (as far as the content allows).</summary>
@@ -121,7 +121,7 @@ public sealed class VirtualList : Component, ILayoutController
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         if (rebind) _rebind = true;
-        App.Current?.InvalidateLayout();
+        Element?.App?.InvalidateLayout();
     }
 
     public override void OnCloned(IReadOnlyDictionary<Element, Element> map)

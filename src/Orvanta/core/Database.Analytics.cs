@@ -1,4 +1,3 @@
-using AppLog = Orvanta.Platform.Logging.Log;
 
 namespace Orvanta;
 
@@ -14,7 +13,7 @@ public sealed partial class Database
             return;
         if (userData == null || userData.system == ExpertsSystem)
             return;
-        AppLog.Debug("Gravando dados Analytics no banco");
+        App.Log.Debug("Gravando dados Analytics no banco");
         var user = userData.user;
         var request = FormPost("analytics/new").Field("action", _key).Field("user", user?.id ?? 0);
         if (!string.IsNullOrEmpty(user?.auth_token))

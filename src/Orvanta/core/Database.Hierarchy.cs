@@ -1,5 +1,4 @@
 using Orvanta.Data;
-using AppLog = Orvanta.Platform.Logging.Log;
 
 namespace Orvanta;
 
@@ -12,13 +11,13 @@ public sealed partial class Database
     public void LoadData(Action<bool> callback, int id)
     {
         timer = 0;
-        AppLog.Debug("Loadando dados do banco");
+        App.Log.Debug("Loadando dados do banco");
         var request = Get("v4/corretores")
             .Field("user", id == -1 ? userData?.user?.id ?? 0 : id)
             .Token()
             .MaxBytes(LegacyRequest.StatementListMaxBytes)
             .LogsBody("EXTRATO: ");
-        AppLog.Debug(request.LoggedUrl);
+        App.Log.Debug(request.LoggedUrl);
         request.Parse<ExtratoData_Exe>(callback, answer =>
         {
             StoreStatements(answer);
@@ -31,7 +30,7 @@ public sealed partial class Database
     public void LoadAdminData(Action<bool> callback)
     {
         timer = 0;
-        AppLog.Debug("Loadando dados manager banco");
+        App.Log.Debug("Loadando dados manager banco");
         Get("diretores").Identity().CountsFrameTime().LogsBody()
             .Parse<Managers>(callback, answer =>
             {
@@ -45,14 +44,14 @@ public sealed partial class Database
     public void LoadDiretoresData(Action<bool> callback, int id, string diretoria)
     {
         timer = 0;
-        AppLog.Debug("Loadando dados diretores banco");
+        App.Log.Debug("Loadando dados diretores banco");
         var request = Get("gerentes")
             .Field("suser", id)
             .Field("diretoria", diretoria)
             .Identity()
             .CountsFrameTime()
             .LogsBody("gerentes: ");
-        AppLog.Debug(request.LoggedUrl);
+        App.Log.Debug(request.LoggedUrl);
         request.Parse<Managers>(callback, answer =>
         {
             gerentes = answer;
@@ -84,7 +83,7 @@ public sealed partial class Database
     public void LoadExecutivosData(Action<bool> callback, int id, string diretoria, string region)
     {
         timer = 0;
-        AppLog.Debug("Loadando dados corretores banco");
+        App.Log.Debug("Loadando dados corretores banco");
         // This path names the region before the node, unlike the other node loads.
         var request = Get("v4/executivos-corretores")
             .Field("diretoria", diretoria)
@@ -94,7 +93,7 @@ public sealed partial class Database
             .CountsFrameTime()
             .MaxBytes(LegacyRequest.StatementListMaxBytes)
             .LogsBody("executivos: ");
-        AppLog.Debug(request.LoggedUrl);
+        App.Log.Debug(request.LoggedUrl);
         request.Parse<ExtratoData_Exe>(callback, answer =>
         {
             StoreStatements(answer);
@@ -116,11 +115,11 @@ public sealed partial class Database
     }
 
     /// <summary>Tells the server that statement <paramref name="idExtrato"/> was seen; calls back only on failure.</summary>
-    public void Log(Action<bool> callback, int idExtrato)
+    public new void Log(Action<bool> callback, int idExtrato)
     {
         timer = 0;
         var request = MultipartPost("entry/log").Identity().Field("entry_id", idExtrato).CountsFrameTime();
-        AppLog.Debug("log" + request.LoggedUrl);
+        App.Log.Debug("log" + request.LoggedUrl);
         request.Send(callback);
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Orvanta.Data;
 using Orvanta.Platform.Json;
-using AppLog = Orvanta.Platform.Logging.Log;
 
 namespace Orvanta;
 
@@ -29,7 +28,7 @@ public sealed partial class Database
 
     private bool? OnLoginAnswer(UserData answer)
     {
-        AppLog.Debug("login success - ");
+        App.Log.Debug("login success - ");
         userData = answer;
         if (answer.system == ExpertsSystem)
         {
@@ -47,18 +46,18 @@ public sealed partial class Database
         return true;
     }
 
-    private static void OnLoginRefused(string body)
+    private void OnLoginRefused(string body)
     {
         var refusal = JsonReader.Parse<LoginError>(body, ReaderDefaults, out var error);
         if (refusal == null)
         {
-            AppLog.Error("Recusa de login ilegível: " + error);
+            App.Log.Error("Recusa de login ilegível: " + error);
             return;
         }
         var message = refusal.error ?? "";
-        foreach (var warning in Platform.Core.App.Current?.FindAll<ILoginWarning>() ?? [])
+        foreach (var warning in App.FindAll<ILoginWarning>())
             warning.ShowWarning(message);
-        AppLog.Debug("login failed - " + message);
+        App.Log.Debug("login failed - " + message);
     }
 
     /// <summary>Stops every running request of the store (none of them calls back), then calls back false.</summary>
@@ -81,11 +80,11 @@ public sealed partial class Database
             {
                 exUser = data.user;
                 qtd_notificacao_nova = data.qtd_notificacao_nova;
-                var services = Platform.Core.App.Current!.Services;
+                var services = App.Services;
                 var id = "exp_" + data.user.id.ToString(CultureInfo.InvariantCulture);
                 services.Analytics.SetUserProperty("uid", id);
                 services.Push.SetExternalUserId(id);
-                Platform.Core.App.Current.Scenes.Load("experts");
+                App.Scenes.Load("experts");
                 return null;
             }, SuccessTest.Parsed);
     }

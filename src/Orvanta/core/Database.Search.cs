@@ -1,5 +1,4 @@
 using Orvanta.Data;
-using AppLog = Orvanta.Platform.Logging.Log;
 
 namespace Orvanta;
 
@@ -13,9 +12,9 @@ public sealed partial class Database
     public void SearchData(Action<bool> callback, string name, string document, string period)
     {
         timer = 0;
-        AppLog.Debug("Searching Corretora do banco");
+        App.Log.Debug("Searching Corretora do banco");
         var byName = !string.IsNullOrEmpty(name);
-        AppLog.Debug(byName ? "byName: " + name : "byDoc: " + document);
+        App.Log.Debug(byName ? "byName: " + name : "byDoc: " + document);
         (byName ? Get("v4/entry/search").Field("name", name) : Get("v4/entry/search").Field("document", document ?? ""))
             .User()
             .Field("period", period ?? "")
@@ -26,7 +25,7 @@ public sealed partial class Database
             {
                 if (answer.entity.Count == 0)
                     return false;
-                AppLog.Debug(answer.entity[0].group_zu ?? "");
+                App.Log.Debug(answer.entity[0].group_zu ?? "");
                 extratoDireto = [new ExtratoData { entries = answer.entity }];
                 return true;
             });

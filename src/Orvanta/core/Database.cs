@@ -19,7 +19,7 @@ public sealed partial class Database : Singleton<Database>
     public JsonSerializerSettings? settings;
 
     /// <summary>The web API base URL, ending in "api/"; every legacy request is this followed by a path.</summary>
-    public string servePath;
+    public string servePath = "";
 
     /// <summary>The login answer; null until the first login. Its user's id and token identify every request.</summary>
     public UserData userData = null!;
@@ -85,9 +85,13 @@ public sealed partial class Database : Singleton<Database>
     private static readonly JsonSerializerSettings ReaderDefaults = JsonReader.CreateSettings(ignoreNulls: false);
     private CancellationTokenSource _cancel = new();
 
-    public Database()
+    /// <summary>The session store of <paramref name="app"/>, created on first use; null once the app is quitting.</summary>
+    public static Database? Instance(App app) => In(app);
+
+    public override void OnAwake()
     {
-        servePath = Platform.Core.App.Current?.Services.Setting("Api:BaseUrl") ?? "";
+        if (string.IsNullOrEmpty(servePath))
+            servePath = App.Services.Setting("Api:BaseUrl");
     }
 
     /// <summary>How long a legacy request may take before it ends in the failure path.</summary>

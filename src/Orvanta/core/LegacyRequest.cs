@@ -2,7 +2,6 @@ using Newtonsoft.Json;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Json;
 using JsonReader = Orvanta.Platform.Json.JsonReader;
-using Orvanta.Platform.Logging;
 using Orvanta.Platform.Web;
 
 namespace Orvanta;
@@ -144,7 +143,7 @@ internal sealed class LegacyRequest
                 return null;
             if (value == null)
             {
-                Log.Error("Resposta ilegível de " + _request.Url + ": " + error);
+                _db.App.Log.Error("Resposta ilegível de " + _request.Url + ": " + error);
                 return false;
             }
             return store(value);
@@ -162,7 +161,7 @@ internal sealed class LegacyRequest
     {
         // Continuations resume on the main loop whatever context the caller had.
         var previous = SynchronizationContext.Current;
-        var loop = App.Current?.MainLoop;
+        var loop = _db.Element.App?.MainLoop;
         if (loop != null)
             SynchronizationContext.SetSynchronizationContext(loop);
         try
@@ -179,7 +178,7 @@ internal sealed class LegacyRequest
     {
         try
         {
-            var app = App.Current ?? throw new InvalidOperationException("No app is running.");
+            var app = _db.App;
             if (_countsFrameTime)
                 _db.timer += app.Clock.DeltaTime;
             var sending = app.Services.Web.SendAsync(_request, token);
@@ -190,9 +189,9 @@ internal sealed class LegacyRequest
                 return;
             if (response.Failed)
             {
-                Log.Error(response.ErrorText);
+                _db.App.Log.Error(response.ErrorText);
                 if (_logsBodyOnError && response.Bytes.Length > 0)
-                    Log.Error(ForLog(response.Text));
+                    _db.App.Log.Error(ForLog(response.Text));
                 Report(callback, false);
                 return;
             }
@@ -202,7 +201,7 @@ internal sealed class LegacyRequest
                 var body = response.Bytes.Length > OffThreadBytes ? await Task.Run(() => response.Text, token) : response.Text;
                 if (token.IsCancellationRequested)
                     return;
-                Log.Debug(_bodyLogPrefix + ForLog(body));
+                _db.App.Log.Debug(_bodyLogPrefix + ForLog(body));
             }
             var outcome = handle == null ? null : await handle(response, token);
             if (token.IsCancellationRequested)
@@ -216,16 +215,16 @@ internal sealed class LegacyRequest
         }
         catch (Exception e)
         {
-            Log.Error("Falha no pedido " + _request.Url + ": " + e.GetType().Name + ": " + e.Message);
+            _db.App.Log.Error("Falha no pedido " + _request.Url + ": " + e.GetType().Name + ": " + e.Message);
             Report(callback, false);
         }
     }
 
-    private static void Report(Action<bool>? callback, bool value)
+    private void Report(Action<bool>? callback, bool value)
     {
         if (callback == null)
             return;
-        if (App.Current is { } app)
+        if (_db.Element.App is { } app)
             app.Guard(() => callback(value));
         else
             callback(value);

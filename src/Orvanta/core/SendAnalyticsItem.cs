@@ -18,5 +18,5 @@ public sealed class SendAnalyticsItem : Component
 
     public void OnClick() => Send();
 
-    private void Send() => Database.Instance?.SendAnalytics(key, "");
+    private void Send() => Database.Instance(App)?.SendAnalytics(key, "");
 }

@@ -29,7 +29,7 @@ public sealed class Login : Component, ILoginWarning
     public string password = "";
     public bool tryLog;
 
-    private static Database Db => Database.Instance ?? throw new InvalidOperationException("The session store is gone.");
+    private Database Db => Database.Instance(App) ?? throw new InvalidOperationException("The session store is gone.");
 
     public override void OnAwake()
     {

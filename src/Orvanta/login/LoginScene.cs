@@ -89,7 +89,7 @@ public static class LoginScene
         button.Rect.TopBand(636, Theme.ButtonHeight, m, m);
         button.OnClick += login.LoginAttempt;
         login.passwordField.OnSubmit += _ => login.LoginAttempt();
-        login.documentField.OnSubmit += _ => App.Current?.Input.Focus(login.passwordField);
+        login.documentField.OnSubmit += _ => login.App.Input.Focus(login.passwordField);
 
         var version = card.AddChild("Version").AddComponent<Version>();
         version.Rect.BottomBand(24, 32);

@@ -13,7 +13,6 @@ namespace Orvanta;
 /// </summary>
 public sealed class CustomHeader : Component
 {
-    private static CustomHeader? _instance;
     private bool _destroyed;
 
     /// <summary>Colours by group code.</summary>
@@ -23,14 +22,8 @@ public sealed class CustomHeader : Component
     public VectorIcon[] zugroup = DefaultLogos();
 
     /// <summary>The scene's header; found in the live trees when asked before it woke.</summary>
-    public static CustomHeader? Instance
-    {
-        get
-        {
-            if (_instance is { _destroyed: true }) _instance = null;
-            return _instance ??= App.Current?.FindAll<CustomHeader>().FirstOrDefault(h => !h._destroyed);
-        }
-    }
+    /// <summary>The app's live CustomHeader; found in the live trees when asked before it woke.</summary>
+    public static CustomHeader? Instance(App app) => ScreenInstance<CustomHeader>.Get(app, h => !h._destroyed);
 
     /// <summary>White over the group colours, then private (black), exclusive, special and global.</summary>
     public static SKColor[] DefaultCores() =>
@@ -40,19 +33,19 @@ public sealed class CustomHeader : Component
 
     public override void OnAwake()
     {
-        var current = Instance;
+        var current = Instance(App);
         if (current != null && current != this)
         {
             Element.Destroy();
             return;
         }
-        _instance = this;
+        ScreenInstance<CustomHeader>.Set(App, this);
     }
 
     public override void OnDestroy()
     {
         _destroyed = true;
-        if (_instance == this) _instance = null;
+        if (Element.App is { } app) ScreenInstance<CustomHeader>.Forget(app, this);
     }
 
     /// <summary>The colour of a group code; the neutral one for a code outside the palette.</summary>

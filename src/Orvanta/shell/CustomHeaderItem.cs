@@ -48,8 +48,8 @@ public sealed class CustomHeaderItem : Component
     /// <summary>Applies the scene's header theme to this element's pictures and texts.</summary>
     public void SetData()
     {
-        var header = CustomHeader.Instance;
-        var db = Database.Instance;
+        var header = CustomHeader.Instance(App);
+        var db = Database.Instance(App);
         if (header == null || db == null)
         {
             Log.Warning("CustomHeaderItem on " + Element.Path + ": no header theme in the scene.");

@@ -20,7 +20,6 @@ public sealed class LayoutManager : Component
         Global = 99,
     }
 
-    private static LayoutManager? _instance;
     private bool _destroyed;
 
     /// <summary>The menu's activity button, shown to every role.</summary>
@@ -31,27 +30,21 @@ public sealed class LayoutManager : Component
 
     public List<LayoutObject> uiElements = [];
 
-    public static LayoutManager? Instance
-    {
-        get
-        {
-            if (_instance is { _destroyed: true }) _instance = null;
-            return _instance ??= App.Current?.FindAll<LayoutManager>().FirstOrDefault(m => !m._destroyed);
-        }
-    }
+    /// <summary>The app's live LayoutManager; found in the live trees when asked before it woke.</summary>
+    public static LayoutManager? Instance(App app) => ScreenInstance<LayoutManager>.Get(app, h => !h._destroyed);
 
     public override void OnAwake()
     {
-        var current = Instance;
+        var current = Instance(App);
         if (current != null && current != this)
         {
             Element.RemoveComponent(this);
             return;
         }
-        _instance = this;
+        ScreenInstance<LayoutManager>.Set(App, this);
     }
 
-    public override void OnEnable() => ActivateElements(UserGroup());
+    public override void OnEnable() => ActivateElements(UserGroup(App));
 
     public override void OnStart()
     {
@@ -61,13 +54,13 @@ public sealed class LayoutManager : Component
     public override void OnDestroy()
     {
         _destroyed = true;
-        if (_instance == this) _instance = null;
+        if (Element.App is { } app) ScreenInstance<LayoutManager>.Forget(app, this);
     }
 
     /// <summary>The group whose elements this user sees.</summary>
-    public static GroupId UserGroup()
+    public static GroupId UserGroup(App app)
     {
-        var db = Database.Instance;
+        var db = Database.Instance(app);
         if (db?.userData?.user?.role_id != CustomHeaderItem.BrokerageRole) return GroupId.General;
         return (GroupId)db.groupID;
     }

@@ -14,7 +14,7 @@ public sealed class SessionSummary : Component
     public Text greeting = null!;
     public Text details = null!;
 
-    private static Database Db => Database.Instance ?? throw new InvalidOperationException("The session store is gone.");
+    private Database Db => Database.Instance(App) ?? throw new InvalidOperationException("The session store is gone.");
 
     public override void OnEnable() => Refresh();
 

@@ -2,15 +2,15 @@ using Orvanta.Platform.Logging;
 
 namespace Orvanta.Platform.Tests.Logging;
 
-/// <summary>
-/// Collects what the static log receives while it is alive. Other tests log at the same time, so
-/// read only the entries that carry something unique to your test (a temporary path, a marker).
-/// </summary>
+/// <summary>A log of the test's own, with what it received kept for reading.</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly MemoryLogSink _sink = new();
 
-    public LogCapture() => Log.AddSink(_sink);
+    public LogCapture() => Log = new Log(_sink);
+
+    /// <summary>The log to hand to the code under test.</summary>
+    public Log Log { get; }
 
     public IReadOnlyList<LogEntry> Containing(string marker) =>
         _sink.Entries.Where(e => e.Text.Contains(marker, StringComparison.Ordinal)).ToArray();

@@ -44,7 +44,7 @@ public sealed class LogRedactorTests
         using var log = new LogCapture();
         var marker = Guid.NewGuid().ToString("N");
 
-        Log.Debug($"{marker}\r\nContent-Disposition: form-data; name=\"password\"\r\n\r\ntk123abc\r\n--b--");
+        log.Log.Debug($"{marker}\r\nContent-Disposition: form-data; name=\"password\"\r\n\r\ntk123abc\r\n--b--");
 
         var line = Assert.Single(log.Containing(marker)).Text;
         Assert.DoesNotContain("tk123abc", line);

@@ -42,7 +42,7 @@ public sealed class FilePreferencesTests : IDisposable
         File.WriteAllText(_dir.File("prefs.json"), damaged);
         using var log = new LogCapture();
 
-        var prefs = new FilePreferences(_dir.Path);
+        var prefs = new FilePreferences(_dir.Path, log.Log);
 
         Assert.False(prefs.HasKey("rememberME"));
         var warning = Assert.Single(log.Containing(_dir.Path));

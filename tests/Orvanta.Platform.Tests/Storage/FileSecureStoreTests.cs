@@ -78,7 +78,7 @@ public sealed class FileSecureStoreTests : IDisposable
         damage(_dataDir);
         using var log = new LogCapture();
 
-        var damaged = new FileSecureStore(_dataDir);
+        var damaged = new FileSecureStore(_dataDir, log.Log);
 
         Assert.Null(damaged.Get("password"));
         Assert.Contains(log.Containing(_dataDir), e => e.Level == LogLevel.Warning);

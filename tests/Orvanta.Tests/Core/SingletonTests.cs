@@ -12,14 +12,14 @@ public sealed class SingletonTests
     {
         using var app = new TestApp("http://127.0.0.1:9/api/");
 
-        var first = Database.Instance;
-        var second = Database.Instance;
+        var first = Database.Instance(app.App);
+        var second = Database.Instance(app.App);
         app.App.Scenes.LoadNow("menu");
         app.Host.Step();
 
         Assert.NotNull(first);
         Assert.Same(first, second);
-        Assert.Same(first, Database.Instance);
+        Assert.Same(first, Database.Instance(app.App));
         Assert.Equal("(singleton) Database", first.Element.Name);
         Assert.Contains(first.Element, app.App.LiveRoots);
         Assert.Single(app.Log.Entries, e => e.Text.StartsWith(Created, StringComparison.Ordinal) && e.Level == LogLevel.Info);
@@ -38,7 +38,7 @@ public sealed class SingletonTests
         }));
         app.App.Scenes.LoadNow("Store");
 
-        var found = Database.Instance;
+        var found = Database.Instance(app.App);
 
         Assert.Equal("Store 0", found!.Element.Name);
         Assert.DoesNotContain(app.Log.Entries, e => e.Text.StartsWith(Created, StringComparison.Ordinal));
@@ -52,11 +52,11 @@ public sealed class SingletonTests
     public void Lookup_after_the_instance_is_destroyed_returns_nothing()
     {
         using var app = new TestApp("http://127.0.0.1:9/api/");
-        var store = Database.Instance!;
+        var store = Database.Instance(app.App)!;
 
         store.Element.Destroy();
 
-        Assert.Null(Database.Instance);
+        Assert.Null(Database.Instance(app.App));
         Assert.Contains("[Singleton] Instance 'Database' already destroyed on application quit. Won't create again - returning null.",
             app.Log.At(LogLevel.Warning));
     }

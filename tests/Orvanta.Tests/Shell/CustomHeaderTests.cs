@@ -46,7 +46,7 @@ public sealed class CustomHeaderTests
 
         var t = ShowItem(app, byExtrato, dontChange);
 
-        var header = CustomHeader.Instance!;
+        var header = CustomHeader.Instance(app.App)!;
         var expected = (Palette[bar], Palette[badge], Palette[text], Palette[text]);
         var actual = (t.Bar.Color, t.Badge.Color, t.Title.Color, t.Caption.Color);
         Assert.True(expected == actual, $"{who}: expected {expected}, got {actual}");
@@ -81,9 +81,9 @@ public sealed class CustomHeaderTests
 
         Assert.True(second.IsDestroyed);
         Assert.Null(app.Root().Find("Second header"));
-        Assert.Same(first, CustomHeader.Instance);
+        Assert.Same(first, CustomHeader.Instance(app.App));
 
         app.App.Scenes.LoadNow("menu");
-        Assert.Same(app.Root().Find("Header")!.GetComponent<CustomHeader>(), CustomHeader.Instance);
+        Assert.Same(app.Root().Find("Header")!.GetComponent<CustomHeader>(), CustomHeader.Instance(app.App));
     }
 }

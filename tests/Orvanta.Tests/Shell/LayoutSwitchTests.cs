@@ -69,7 +69,7 @@ public sealed class LayoutSwitchTests
         Assert.Null(holder.GetComponent<LayoutManager>());
         Assert.False(holder.IsDestroyed);
         Assert.False(stray.ActiveSelf);
-        Assert.Same(first, LayoutManager.Instance);
+        Assert.Same(first, LayoutManager.Instance(app.App));
     }
 
     [Theory]

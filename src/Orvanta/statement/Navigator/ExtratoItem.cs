@@ -1,6 +1,5 @@
 using System.Globalization;
 using Orvanta.Data;
-using Orvanta.Platform.Logging;
 using SkiaSharp;
 
 namespace Orvanta;
@@ -45,7 +44,7 @@ public class ExtratoItem
     /// <summary>False when a person's id is not a decimal integer: the row then leads nowhere.</summary>
     internal bool hasPersonId = true;
 
-    private static Database Db => Database.Instance ?? throw new InvalidOperationException("The session store is gone.");
+    private static Database Db(ExtratoManager navigator) => Database.Instance(navigator.App) ?? throw new InvalidOperationException("The session store is gone.");
 
     /// <summary>The brokerage list that <see cref="Create"/> reads: this year's.</summary>
     protected virtual List<ExtratoData> BrokerageList(Database db) => db.extratos;
@@ -56,7 +55,7 @@ public class ExtratoItem
     public void Create(ExtratoManager _class, int _id)
     {
         manager = _class;
-        var brokerage = BrokerageList(Db)[_id];
+        var brokerage = BrokerageList(Db(_class))[_id];
         corretora = brokerage.name ?? "";
         grupo = brokerage.group_zu ?? "";
         background = brokerage.group_zu switch
@@ -73,26 +72,26 @@ public class ExtratoItem
 
     public void CreateDiretor(ExtratoManager _class, int _id)
     {
-        var person = Db.managers.entity[_id];
+        var person = Db(_class).managers.entity[_id];
         FillPerson(_class, person, person.diretoria);
     }
 
     public void CreateGerente(ExtratoManager _class, int _id)
     {
-        FillPerson(_class, Db.gerentes.entity[_id], Db.gerentes.entity[_id].regional);
+        FillPerson(_class, Db(_class).gerentes.entity[_id], Db(_class).gerentes.entity[_id].regional);
         background = GerenteColor;
     }
 
     public void CreateExecutivo(ExtratoManager _class, int _id)
     {
-        FillPerson(_class, Db.executivos.entity[_id], Db.executivos.entity[_id].regional);
+        FillPerson(_class, Db(_class).executivos.entity[_id], Db(_class).executivos.entity[_id].regional);
         background = ExecutivoColor;
     }
 
     public void CreateSearchItem(ExtratoManager _class, int _id)
     {
         manager = _class;
-        var entry = Db.searchData.entity[_id];
+        var entry = Db(_class).searchData.entity[_id];
         corretora = entry.name ?? "";
         grupo = entry.document ?? "";
         nameLower = corretora.ToLowerInvariant();
@@ -116,7 +115,7 @@ public class ExtratoItem
         }
         if (!hasPersonId)
         {
-            Log.Debug("Linha sem id numérico: " + managerData?.id);
+            manager.Log.Debug("Linha sem id numérico: " + managerData?.id);
             return;
         }
         manager.OpenExtrato(null, id, managerData?.diretoria ?? "", false, managerData?.regional ?? "");

@@ -70,7 +70,7 @@ public sealed partial class ExtratoManager : Component
 
     private int _pendingLoads;
 
-    private static Database Db => Database.Instance ?? throw new InvalidOperationException("The session store is gone.");
+    private Database Db => Database.Instance(App) ?? throw new InvalidOperationException("The session store is gone.");
 
     private bool UserIsBrokerage => Db.userData?.user?.role_id == BrokerageRole;
 

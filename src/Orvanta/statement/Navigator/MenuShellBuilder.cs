@@ -11,7 +11,7 @@ public static class MenuShellBuilder
 {
     private const float M = 32;
 
-    private static Database? Db => Database.Instance;
+    private static Database? Db(Element e) => e.App is { } app ? Database.Instance(app) : null;
 
     /// <summary>The header in the theme's colour: the side-menu button, the group logo, the title and the user.</summary>
     public static Element Header(Element root)
@@ -40,7 +40,7 @@ public static class MenuShellBuilder
         logo.RaycastTarget = false;
         logo.Rect.PlaceTopLeft(120, 60, 80, 80);
 
-        var user = Db?.userData?.user;
+        var user = Db(header)?.userData?.user;
         var title = UiKit.Label(header, "Title", "Extrato", Theme.Heading, FontWeight.Bold, SKColors.White);
         title.Rect.TopBand(58, 48, 224, M);
         var subtitle = UiKit.Label(header, "Subtitle", user?.name ?? "", Theme.Caption, FontWeight.Medium, SKColors.White);
@@ -76,11 +76,11 @@ public static class MenuShellBuilder
 
         var top = UiKit.Panel(drawer, "Top", Theme.Navy);
         top.Rect.TopBand(0, 260);
-        var user = Db?.userData?.user;
+        var user = Db(top)?.userData?.user;
         var name = UiKit.Label(top, "Name", user?.name ?? "", Theme.Heading, FontWeight.Bold, SKColors.White);
         name.Overflow = TextOverflow.Ellipsis;
         name.Rect.TopBand(140, 52, 40, 40);
-        var role = UiKit.Label(top, "Role", RoleText(), Theme.Caption, FontWeight.Medium, SKColors.White);
+        var role = UiKit.Label(top, "Role", RoleText(user), Theme.Caption, FontWeight.Medium, SKColors.White);
         role.Rect.TopBand(196, 36, 40, 40);
         var mark = UiKit.Logo(top, "Logo", SKColors.White, Theme.Gold);
         mark.Rect.PlaceTopLeft(40, 48, 80, 80);
@@ -92,7 +92,7 @@ public static class MenuShellBuilder
         statement.OnClick += () =>
         {
             side.Close();
-            if (manager.StatementOpen && Db?.userData?.user?.role_id != 1) manager.CloseStatement();
+            if (manager.StatementOpen && Db(top)?.userData?.user?.role_id != 1) manager.CloseStatement();
             manager.OpenExtratoView();
         };
         activityItem = Item(drawer, "AtividadesItem", "Atividades", MenuIcons.Activity, 396);
@@ -125,10 +125,10 @@ public static class MenuShellBuilder
     /// <summary>The home behind the navigator: a greeting and the way into the statement and the activities.</summary>
     public static (Element Brokerage, Element Hierarchy) Home(Element home, ExtratoManager manager, Element activities)
     {
-        var user = Db?.userData?.user;
+        var user = Db(home)?.userData?.user;
         var hello = UiKit.Label(home, "Greeting", "Olá, " + FirstName(user?.name), Theme.Title, FontWeight.Bold, Theme.Ink);
         hello.Rect.TopBand(48, 60, 48, 48);
-        var role = UiKit.Label(home, "Role", RoleText(), Theme.Body, FontWeight.Regular, Theme.InkSoft);
+        var role = UiKit.Label(home, "Role", RoleText(user), Theme.Body, FontWeight.Regular, Theme.InkSoft);
         role.Rect.TopBand(112, 44, 48, 48);
 
         var brokerage = Tile(home, "MyStatementTile", "Meu extrato", "Vendas, metas e prêmios do ano", MenuIcons.Statement, 196);
@@ -215,9 +215,9 @@ public static class MenuShellBuilder
     private static string FirstName(string? name) =>
         string.IsNullOrWhiteSpace(name) ? "" : name.Trim().Split(' ')[0];
 
-    private static string RoleText() => Db?.userData?.user?.role_id switch
+    private static string RoleText(Orvanta.Data.User? user) => user?.role_id switch
     {
-        1 => "Corretora" + (string.IsNullOrEmpty(Db.userData.user.group_zu) ? "" : " · " + ExtratoManager.CapitalizeFirstLetter(Db.userData.user.group_zu)),
+        1 => "Corretora" + (string.IsNullOrEmpty(user.group_zu) ? "" : " · " + ExtratoManager.CapitalizeFirstLetter(user.group_zu)),
         2 => "Executivo",
         3 => "Administrador",
         4 => "Gerente",

@@ -16,13 +16,15 @@ public sealed class Controlador : Component
     /// <summary>The element that carries the <see cref="ExtratoManager"/>.</summary>
     public Element? extratoManagerObject;
 
-    /// <summary>The moment this component was made.</summary>
-    public DateTime created = DateTime.Now;
+    /// <summary>The moment this component woke, from the app's clock.</summary>
+    public DateTime created;
 
     /// <summary>That moment's year as decimal text.</summary>
     public string Ano = "";
 
     private ExtratoManager? _manager;
+
+    public override void OnAwake() => created = App.Time.GetLocalNow().DateTime;
 
     public override void OnStart()
     {

@@ -20,7 +20,7 @@ public sealed partial class ExtratoView
         if (extrato.entries.Count == 0) return;
         var e = extrato.entries[0];
         var year = e.period.Year;
-        var db = Database.Instance;
+        var db = Database.Instance(App);
         var user = db?.userData?.user;
 
         if (verbaZu != null) verbaZu.Content = BudgetTitle(year);
