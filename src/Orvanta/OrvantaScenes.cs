@@ -8,19 +8,15 @@ namespace Orvanta;
 /// <summary>The app's scenes by name; the host registers them and opens <see cref="StartScene"/>.</summary>
 public static class OrvantaScenes
 {
-    public const string StartScene = LoginScene.Name;
-    public const string Menu = "menu";
-    public const string Experts = "experts";
-    public const string Corretora = "corretora";
-    public const string Load = "Load";
+    public const string StartScene = SceneNames.Login;
 
     public static void Register(App app)
     {
-        app.Scenes.Register(LoginScene.Name, LoginScene.Build);
-        app.Scenes.Register(Menu, MenuScene.Build);
-        app.Scenes.Register(Corretora, SessionSummaryScene.For("Corretora", experts: false));
-        app.Scenes.Register(Experts, SessionSummaryScene.For("Experts", experts: true));
-        app.Scenes.Register(Load, BuildLoad);
+        app.Scenes.Register(SceneNames.Login, LoginScene.Build);
+        app.Scenes.Register(SceneNames.Menu, MenuScene.Build);
+        app.Scenes.Register(SceneNames.Corretora, SessionSummaryScene.For("Corretora", experts: false));
+        app.Scenes.Register(SceneNames.Experts, SessionSummaryScene.For("Experts", experts: true));
+        app.Scenes.Register(SceneNames.Load, BuildLoad);
     }
 
     /// <summary>The loading scene: a spinner, then the scene stored in the preference "scene" after two seconds.</summary>

@@ -23,7 +23,7 @@ public sealed partial class Database
             .Field("document", _doc)
             .SecretField("password", _password)
             .Parse<UserData>(callback, OnLoginAnswer, onRefusal: OnLoginRefused);
-        SendAnalytics("Login", "");
+        SendAnalytics(AnalyticsKeys.Login, "");
     }
 
     private bool? OnLoginAnswer(UserData answer)
@@ -35,14 +35,9 @@ public sealed partial class Database
             GetExpertsData();
             return null;
         }
-        switch (answer.user.group_zu)
-        {
-            case "private": groupID = 1; break;
-            case "exclusive": groupID = 2; break;
-            case "special": groupID = 3; break;
-            case "global": return false;
-            default: groupID = 0; break;
-        }
+        if (answer.user.group_zu == ProgrammeGroups.Global)
+            return false;
+        groupID = ProgrammeGroups.UserCode(answer.user.group_zu);
         return true;
     }
 
@@ -84,7 +79,7 @@ public sealed partial class Database
                 var id = "exp_" + data.user.id.ToString(CultureInfo.InvariantCulture);
                 services.Analytics.SetUserProperty("uid", id);
                 services.Push.SetExternalUserId(id);
-                App.Scenes.Load("experts");
+                App.Scenes.Load(SceneNames.Experts);
                 return null;
             }, SuccessTest.Parsed);
     }

@@ -10,7 +10,7 @@ namespace Orvanta;
 /// <summary>Builds the login screen: brand header, the sign-in card, the loading overlay and the first-access panels.</summary>
 public static class LoginScene
 {
-    public const string Name = "Login";
+    public const string Name = SceneNames.Login;
 
     public static void Build(Scene scene)
     {

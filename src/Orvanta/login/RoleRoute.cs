@@ -6,14 +6,14 @@ internal sealed record RoleRoute(string AccessLevel, string AnalyticsKey, Action
     /// <summary>The role table of the main population, by <c>User.role_id</c>.</summary>
     public static RoleRoute? For(int roleId) => roleId switch
     {
-        1 => new("corretora", "Acesso_de_Corretora", (db, cb) => db.LoadData(cb, -1)),
-        2 => new("executivo", "Acesso_de_executivo", (db, cb) => db.LoadData(cb, -1)),
-        3 => new("admin", "Acesso_de_ADMIN", (db, cb) => db.LoadAdminData(cb)),
-        4 => new("gerencia", "Acesso_de_Gerente", (db, cb) =>
+        RoleCodes.Brokerage => new(AccessLevels.Corretora, AnalyticsKeys.BrokerageAccess, (db, cb) => db.LoadData(cb, -1)),
+        RoleCodes.Executive => new(AccessLevels.Executivo, AnalyticsKeys.ExecutiveAccess, (db, cb) => db.LoadData(cb, -1)),
+        RoleCodes.Administrator => new(AccessLevels.Admin, AnalyticsKeys.AdminAccess, (db, cb) => db.LoadAdminData(cb)),
+        RoleCodes.Manager => new(AccessLevels.Gerencia, AnalyticsKeys.ManagerAccess, (db, cb) =>
             db.LoadGerentesData(cb, db.userData.user.id, db.userData.user.filial, db.userData.user.regional)),
-        5 => new("admin", "Acesso_de_Diretor", (db, cb) => db.LoadAdminData(cb)),
-        6 => new("executivo", "Acesso_de_especialista", (db, cb) => db.LoadData(cb, -1)),
-        7 => new("diretoria", "Acesso_de_SuperGerente", (db, cb) =>
+        RoleCodes.DirectorLevelAdministrator => new(AccessLevels.Admin, AnalyticsKeys.DirectorLevelAdminAccess, (db, cb) => db.LoadAdminData(cb)),
+        RoleCodes.Specialist => new(AccessLevels.Executivo, AnalyticsKeys.SpecialistAccess, (db, cb) => db.LoadData(cb, -1)),
+        RoleCodes.Director => new(AccessLevels.Diretoria, AnalyticsKeys.DirectorAccess, (db, cb) =>
             db.LoadDiretoresData(cb, db.userData.user.id, db.userData.user.filial)),
         _ => null,
     };

@@ -14,7 +14,7 @@ namespace Orvanta;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "menu";
+    public const string Name = SceneNames.Menu;
     public const float HeaderHeight = 168;
 
     public static void Build(Scene scene)
