@@ -82,6 +82,9 @@ public sealed partial class Database : Singleton<Database>
     /// <summary>Seconds of frame time added by the requests that count it; reset by the load starters.</summary>
     public float timer;
 
+    /// <summary>Why the last request that called back false failed; set before that callback runs.</summary>
+    public RequestFailure lastFailure;
+
     private static readonly JsonSerializerSettings ReaderDefaults = JsonReader.CreateSettings(ignoreNulls: false);
     private CancellationTokenSource _cancel = new();
 
