@@ -7,11 +7,12 @@ namespace Orvanta.Benchmarks;
 
 internal static class BenchServices
 {
+    /// <summary>In-memory services whose web client sends nothing (see <see cref="OfflineWebClient"/>).</summary>
     public static DeviceServices InMemory(string baseUrl = "http://127.0.0.1:9/api/") => new()
     {
         Preferences = new MemoryPreferences(),
         SecureStore = new MemorySecureStore(),
-        Web = new HttpWebClient(),
+        Web = new OfflineWebClient(),
         Analytics = new InProcessAnalyticsClient(),
         Push = new InProcessPushClient(),
         Device = new DesktopDeviceInfo(),
