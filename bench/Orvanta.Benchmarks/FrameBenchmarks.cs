@@ -6,7 +6,7 @@ namespace Orvanta.Benchmarks;
 
 /// <summary>Drawing the login screen at the reference size, next to only clearing the same surface.</summary>
 [MemoryDiagnoser]
-public class FrameBenchmarks
+public class FrameBenchmarks : IDisposable
 {
     private HeadlessHost _host = null!;
     private SKSurface _surface = null!;
@@ -36,8 +36,9 @@ public class FrameBenchmarks
         _surface.Flush();
     }
 
+    /// <summary>Run by the benchmark runner after the last measurement.</summary>
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         _surface.Dispose();
         _host.Dispose();

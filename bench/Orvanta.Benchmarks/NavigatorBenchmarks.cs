@@ -11,7 +11,7 @@ namespace Orvanta.Benchmarks;
 /// frame laid out and drawn), and drawing a frame of the list scrolled deep into it.
 /// </summary>
 [MemoryDiagnoser]
-public class NavigatorBenchmarks
+public class NavigatorBenchmarks : IDisposable
 {
     private const int Brokerages = 5000;
     private const int Searchable = 20000;
@@ -85,8 +85,9 @@ public class NavigatorBenchmarks
         _host.App.Render(_surface.Canvas, SKColors.White);
     }
 
+    /// <summary>Run by the benchmark runner after the last measurement.</summary>
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         _surface.Dispose();
         _host.Dispose();

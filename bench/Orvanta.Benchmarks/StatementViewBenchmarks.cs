@@ -10,7 +10,7 @@ namespace Orvanta.Benchmarks;
 /// its first frame at the reference size. Target: under 8 ms.
 /// </summary>
 [MemoryDiagnoser]
-public class StatementViewBenchmarks
+public class StatementViewBenchmarks : IDisposable
 {
     private HeadlessHost _host = null!;
     private SKSurface _surface = null!;
@@ -43,8 +43,9 @@ public class StatementViewBenchmarks
         _surface.Flush();
     }
 
+    /// <summary>Run by the benchmark runner after the last measurement.</summary>
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         _surface.Dispose();
         _host.Dispose();

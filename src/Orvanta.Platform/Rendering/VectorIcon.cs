@@ -9,7 +9,8 @@ namespace Orvanta.Platform.Rendering;
 /// </summary>
 public sealed class VectorIcon
 {
-    private readonly SKPaint _paint = new() { IsAntialias = true };
+    // Icons are shared by every screen (and by apps drawing on other threads): each thread draws with its own paint.
+    [ThreadStatic] private static SKPaint? t_paint;
 
     public VectorIcon(SKRect viewBox, IReadOnlyList<VectorPath> paths)
     {
@@ -45,23 +46,24 @@ public sealed class VectorIcon
         var dy = rect.MidY - ViewBox.MidY * sy;
         canvas.Save();
         canvas.Concat(SKMatrix.CreateScaleTranslation(sx, sy, dx, dy));
+        var paint = t_paint ??= new SKPaint { IsAntialias = true };
         foreach (var p in Paths)
         {
             p.Path.FillType = p.FillType;
             if (p.Fill is { } fill)
             {
-                _paint.Style = SKPaintStyle.Fill;
-                _paint.Color = Colors.Multiply(fill, tint);
-                canvas.DrawPath(p.Path, _paint);
+                paint.Style = SKPaintStyle.Fill;
+                paint.Color = Colors.Multiply(fill, tint);
+                canvas.DrawPath(p.Path, paint);
             }
             if (p.Stroke is { } stroke && p.StrokeWidth > 0)
             {
-                _paint.Style = SKPaintStyle.Stroke;
-                _paint.StrokeWidth = p.StrokeWidth;
-                _paint.StrokeJoin = p.RoundJoins ? SKStrokeJoin.Round : SKStrokeJoin.Miter;
-                _paint.StrokeCap = p.RoundJoins ? SKStrokeCap.Round : SKStrokeCap.Butt;
-                _paint.Color = Colors.Multiply(stroke, tint);
-                canvas.DrawPath(p.Path, _paint);
+                paint.Style = SKPaintStyle.Stroke;
+                paint.StrokeWidth = p.StrokeWidth;
+                paint.StrokeJoin = p.RoundJoins ? SKStrokeJoin.Round : SKStrokeJoin.Miter;
+                paint.StrokeCap = p.RoundJoins ? SKStrokeCap.Round : SKStrokeCap.Butt;
+                paint.Color = Colors.Multiply(stroke, tint);
+                canvas.DrawPath(p.Path, paint);
             }
         }
         canvas.Restore();

@@ -133,7 +133,7 @@ public sealed class TextLayout : IDisposable
     }
 
     /// <summary>Left edge of a line inside a box of this width, and top of the text block inside a box of this height.</summary>
-    public float LineLeft(TextLine line, float boxWidth, Alignment alignment) =>
+    public static float LineLeft(TextLine line, float boxWidth, Alignment alignment) =>
         (boxWidth - line.Width) * alignment.HorizontalFraction();
 
     public float BlockTop(float boxHeight, Alignment alignment) => (boxHeight - Height) * alignment.VerticalFraction();

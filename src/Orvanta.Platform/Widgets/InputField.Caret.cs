@@ -105,7 +105,7 @@ public sealed partial class InputField
     {
         var box = tc.Rect.ScreenRect;
         var layout = tc.LayoutForBox(box.Width, box.Height);
-        var lineLeft = layout.Lines.Count > 0 ? layout.LineLeft(layout.Lines[0], box.Width, tc.Alignment) : 0;
+        var lineLeft = layout.Lines.Count > 0 ? TextLayout.LineLeft(layout.Lines[0], box.Width, tc.Alignment) : 0;
         return box.Left + lineLeft + tc.OffsetX;
     }
 

@@ -7,7 +7,6 @@ using SkiaSharp;
 
 namespace Orvanta.Platform.Tests.Animation;
 
-[Collection(UiCollection.Name)]
 public sealed class AnimatorTests
 {
     private Element _panel = null!;

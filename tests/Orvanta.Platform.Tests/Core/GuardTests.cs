@@ -2,7 +2,6 @@ using Orvanta.Platform.Core;
 
 namespace Orvanta.Platform.Tests.Core;
 
-[Collection(UiCollection.Name)]
 public sealed class GuardTests
 {
     private sealed class Throws : Component

@@ -5,7 +5,6 @@ using Orvanta.Platform.Widgets;
 
 namespace Orvanta.Platform.Tests.Core;
 
-[Collection(UiCollection.Name)]
 public sealed class RectTransformTests
 {
     private static readonly RectF Parent = new(0, 0, 400, 200);

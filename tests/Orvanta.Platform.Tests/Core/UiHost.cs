@@ -8,13 +8,6 @@ using Orvanta.Platform.Web;
 
 namespace Orvanta.Platform.Tests.Core;
 
-/// <summary>Tests that run an app share the one current app, so they never run at the same time as each other.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class UiCollection
-{
-    public const string Name = "Running app";
-}
-
 /// <summary>A headless app with one scene built by the test, at the reference size unless told otherwise.</summary>
 public static class UiHost
 {

@@ -6,7 +6,6 @@ using TextWidget = Orvanta.Platform.Widgets.Text;
 
 namespace Orvanta.Platform.Tests.Layout;
 
-[Collection(UiCollection.Name)]
 public sealed class LayoutGroupTests
 {
     /// <summary>A 400 x 300 box at the top-left of the canvas, with children of the given sizes.</summary>

@@ -5,7 +5,6 @@ using Orvanta.Platform.Widgets;
 
 namespace Orvanta.Platform.Tests.Widgets;
 
-[Collection(UiCollection.Name)]
 public sealed class CloneTests
 {
     [Fact]

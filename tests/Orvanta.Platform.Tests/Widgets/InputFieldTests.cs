@@ -6,7 +6,6 @@ using Orvanta.Platform.Widgets;
 
 namespace Orvanta.Platform.Tests.Widgets;
 
-[Collection(UiCollection.Name)]
 public sealed class InputFieldTests
 {
     private readonly MemoryClipboard _clipboard = new();

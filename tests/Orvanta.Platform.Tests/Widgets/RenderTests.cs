@@ -8,7 +8,6 @@ using TextWidget = Orvanta.Platform.Widgets.Text;
 
 namespace Orvanta.Platform.Tests.Widgets;
 
-[Collection(UiCollection.Name)]
 public sealed class RenderTests
 {
     private static readonly SKColor Blue = new(0, 98, 167);

@@ -5,7 +5,6 @@ using Orvanta.Platform.Widgets;
 
 namespace Orvanta.Platform.Tests.Widgets;
 
-[Collection(UiCollection.Name)]
 public sealed class ScrollRectTests
 {
     private ScrollRect _scroll = null!;

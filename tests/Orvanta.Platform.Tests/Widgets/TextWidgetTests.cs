@@ -5,7 +5,6 @@ using TextWidget = Orvanta.Platform.Widgets.Text;
 
 namespace Orvanta.Platform.Tests.Widgets;
 
-[Collection(UiCollection.Name)]
 public sealed class TextWidgetTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Orvanta.Platform.Widgets;
 
 namespace Orvanta.Platform.Tests.Widgets;
 
-[Collection(UiCollection.Name)]
 public sealed class ToggleTests
 {
     [Theory]

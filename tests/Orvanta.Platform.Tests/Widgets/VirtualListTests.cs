@@ -6,7 +6,6 @@ using TextWidget = Orvanta.Platform.Widgets.Text;
 
 namespace Orvanta.Platform.Tests.Widgets;
 
-[Collection(UiCollection.Name)]
 public sealed class VirtualListTests
 {
     private VirtualList _list = null!;
