@@ -43,10 +43,14 @@ public sealed class DemoServerHost : IAsyncDisposable
             throw new ArgumentException("DemoPassword must not be empty.", nameof(options));
         }
         var log = options.Log ?? Console.WriteLine;
-        var database = new DemoDatabase(options.DataDir, options.LargePortfolio);
+        var database = new DemoDatabase(options.DataDir, PortfolioScale.FlagFor(options));
         await SeedImporter.EnsureAsync(database, options.SeedDir ?? SeedFiles.DefaultFolder, options.DemoPassword,
             options.Today ?? DateTime.Today, log, ct);
-        if (options.LargePortfolio)
+        if (options.PortfolioSize is { } size)
+        {
+            await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
+        }
+        else if (options.LargePortfolio)
         {
             await LargePortfolioSeeder.EnsureAsync(database, log, ct);
         }

@@ -12,6 +12,13 @@ public sealed class DemoServerOptions
     /// <summary>Scale switch: the named executive holds 5,000 brokerages and the administrator's search index 20,000.</summary>
     public bool LargePortfolio = false;
 
+    /// <summary>
+    /// Scale switch: the named executive holds this many brokerages (1 to 100,000, at least the
+    /// seeded 60), the added ones with statements of all three years; takes the place of
+    /// <see cref="LargePortfolio"/>. Unset: no such portfolio.
+    /// </summary>
+    public int? PortfolioSize;
+
     /// <summary>Where one line per request (method, path, status) and the start-up messages go; the console when unset.</summary>
     public Action<string>? Log;
 

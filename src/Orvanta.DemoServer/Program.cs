@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Orvanta.DemoServer;
 using Orvanta.DemoServer.DemoData;
 
-// Runs the demo server alone: --Port=5080 --DataDir=folder --LargePortfolio=true [--DemoPassword=...]
+// Runs the demo server alone: --Port=5080 --DataDir=folder [--LargePortfolio=true | --PortfolioSize=20000] [--DemoPassword=...]
 // --WriteSeed=folder regenerates the seed files instead of starting the server.
 var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
 
@@ -21,6 +21,7 @@ var options = new DemoServerOptions
         : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Orvanta", "demo-server"),
     Port = int.Parse(settings["Port"] ?? "5080", CultureInfo.InvariantCulture),
     LargePortfolio = bool.TryParse(settings["LargePortfolio"], out var large) && large,
+    PortfolioSize = settings["PortfolioSize"] is { Length: > 0 } size ? int.Parse(size, CultureInfo.InvariantCulture) : null,
     Log = Console.WriteLine,
 };
 if (settings["DemoPassword"] is { Length: > 0 } demoPassword)

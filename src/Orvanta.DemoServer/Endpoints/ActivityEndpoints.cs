@@ -18,34 +18,23 @@ public static class ActivityEndpoints
 
     public static void Map(IEndpointRouteBuilder api)
     {
-        api.MapPost("entry/log", EntryLogAsync);
+        api.MapPost("entry/log", WithCaller.FromForm(EntryLogAsync));
         api.MapPost("analytics/new", AnalyticsAsync);
     }
 
-    private static async Task<IResult> EntryLogAsync(HttpContext context, ServerContext server)
+    private static async Task<IResult> EntryLogAsync(EndpointContext context)
     {
-        var ct = context.RequestAborted;
-        var form = await RequestValues.FormAsync(context);
-        if (form is null)
-        {
-            return Answers.Refuse(Answers.BadRequest);
-        }
-        await using var connection = await server.Database.OpenAsync(ct);
-        var caller = await Caller.SessionUserAsync(connection, RequestValues.Value(form, "user"), RequestValues.Value(form, "token"), ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
         // The app sends the brokerage's id, or 0 for a statement it opened from a remote search.
-        if (RequestValues.Int(RequestValues.Value(form, "entry_id")) is not { } entry || entry < 0)
+        if (context.Int("entry_id") is not { } entry || entry < 0)
         {
             return Answers.Refuse(Answers.BadRequest);
         }
-        if (entry != 0 && !await Visibility.CanSeeAsync(connection, caller.User.Id, entry, server.Database.LargeFlag, ct))
+        var caller = context.Caller;
+        if (entry != 0 && !await Visibility.CanSeeAsync(context.Connection, caller.Id, entry, context.LargeFlag, context.Ct))
         {
             return Answers.Refuse(Answers.Denied);
         }
-        await ActivityLog.RecordEntryAsync(connection, caller.User.Id, entry, ct);
+        await ActivityLog.RecordEntryAsync(context.Connection, caller.Id, entry, context.Ct);
         return Answers.Ok();
     }
 

@@ -1,4 +1,4 @@
-using Orvanta.DemoServer.Hosting;
+using Microsoft.Data.Sqlite;
 using Orvanta.DemoServer.Queries;
 using Orvanta.DemoServer.Wire;
 
@@ -13,45 +13,32 @@ public static class HierarchyEndpoints
 {
     public static void Map(IEndpointRouteBuilder api)
     {
-        api.MapGet("diretores", DirectorsAsync);
-        api.MapGet("gerentes", (HttpContext c, ServerContext s) => BelowNodeAsync(c, s, HierarchyQueries.ManagersAsync));
-        api.MapGet("executivos", (HttpContext c, ServerContext s) => BelowNodeAsync(c, s, HierarchyQueries.ExecutivesAsync));
+        api.MapGet("diretores", WithCaller.FromQuery(DirectorsAsync));
+        api.MapGet("gerentes", WithCaller.FromQuery(c => BelowNodeAsync(c, HierarchyQueries.ManagersAsync)));
+        api.MapGet("executivos", WithCaller.FromQuery(c => BelowNodeAsync(c, HierarchyQueries.ExecutivesAsync)));
     }
 
-    private static async Task<IResult> DirectorsAsync(HttpContext context, ServerContext server)
+    private static async Task<IResult> DirectorsAsync(EndpointContext context)
     {
-        var ct = context.RequestAborted;
-        await using var connection = await server.Database.OpenAsync(ct);
-        var caller = await Caller.SessionUserAsync(connection, RequestValues.Query(context, "user"), RequestValues.Query(context, "token"), ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
-        if (caller.User.IsExperts || caller.User.RoleId is not (Roles.Administrator or Roles.DirectorLevelAdministrator))
+        if (context.Caller.IsExperts || context.Caller.RoleId is not (Roles.Administrator or Roles.DirectorLevelAdministrator))
         {
             return Answers.Refuse(Answers.Denied);
         }
-        return Answers.Json(new ListWire<ManagerDataWire> { entity = await HierarchyQueries.DirectorsAsync(connection, caller.User.Id, ct) });
+        var directors = await HierarchyQueries.DirectorsAsync(context.Connection, context.Caller.Id, context.Ct);
+        return Answers.Json(new ListWire<ManagerDataWire> { entity = directors });
     }
 
     private static async Task<IResult> BelowNodeAsync(
-        HttpContext context, ServerContext server, Func<Microsoft.Data.Sqlite.SqliteConnection, int, CancellationToken, Task<List<ManagerDataWire>>> list)
+        EndpointContext context, Func<SqliteConnection, int, CancellationToken, Task<List<ManagerDataWire>>> list)
     {
-        var ct = context.RequestAborted;
-        await using var connection = await server.Database.OpenAsync(ct);
-        var caller = await Caller.SessionUserAsync(connection, RequestValues.Query(context, "user"), RequestValues.Query(context, "token"), ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
-        if (RequestValues.Int(RequestValues.Query(context, "suser")) is not { } node)
+        if (context.Int("suser") is not { } node)
         {
             return Answers.Refuse(Answers.BadRequest);
         }
-        if (caller.User.IsExperts || !await Visibility.CanSeeAsync(connection, caller.User.Id, node, server.Database.LargeFlag, ct))
+        if (context.Caller.IsExperts || !await Visibility.CanSeeAsync(context.Connection, context.Caller.Id, node, context.LargeFlag, context.Ct))
         {
             return Answers.Refuse(Answers.Denied);
         }
-        return Answers.Json(new ListWire<ManagerDataWire> { entity = await list(connection, node, ct) });
+        return Answers.Json(new ListWire<ManagerDataWire> { entity = await list(context.Connection, node, context.Ct) });
     }
 }

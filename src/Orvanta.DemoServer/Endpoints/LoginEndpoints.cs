@@ -13,7 +13,7 @@ public static class LoginEndpoints
     public static void Map(IEndpointRouteBuilder api)
     {
         api.MapPost("user/check", CheckAsync);
-        api.MapPost("experts/userData", ExpertsUserDataAsync);
+        api.MapPost("experts/userData", WithCaller.FromForm(ExpertsUserDataAsync));
     }
 
     private static async Task<IResult> CheckAsync(HttpContext context, ServerContext server)
@@ -47,26 +47,15 @@ public static class LoginEndpoints
         return Answers.Json(new UserDataWire { system = account.System, user = user });
     }
 
-    private static async Task<IResult> ExpertsUserDataAsync(HttpContext context, ServerContext server)
+    private static async Task<IResult> ExpertsUserDataAsync(EndpointContext context)
     {
-        var ct = context.RequestAborted;
-        var form = await RequestValues.FormAsync(context);
-        if (form is null)
-        {
-            return Answers.Refuse(Answers.BadRequest);
-        }
-        await using var connection = await server.Database.OpenAsync(ct);
-        var token = RequestValues.Value(form, "token");
-        var caller = await Caller.SessionUserAsync(connection, RequestValues.Value(form, "user"), token, ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
-        if (!caller.User.IsExperts)
+        if (!context.Caller.IsExperts)
         {
             return Answers.Refuse(Answers.NotExperts);
         }
-        var data = await ExpertQueries.UserDataAsync(connection, caller.User.Id, token!, ct);
+        // The caller was found by this token, so it is there.
+        var token = context.Value("token") ?? "";
+        var data = await ExpertQueries.UserDataAsync(context.Connection, context.Caller.Id, token, context.Ct);
         return data is null ? Answers.Refuse(Answers.NotExperts) : Answers.Json(data);
     }
 }

@@ -1,4 +1,3 @@
-using Orvanta.DemoServer.Hosting;
 using Orvanta.DemoServer.Queries;
 using Orvanta.DemoServer.Wire;
 
@@ -11,24 +10,17 @@ public static class SearchEndpoints
 
     public static void Map(IEndpointRouteBuilder api)
     {
-        api.MapGet("brokers", IndexAsync);
-        api.MapGet("v4/entry/search", SearchAsync);
+        api.MapGet("brokers", WithCaller.FromQuery(IndexAsync));
+        api.MapGet("v4/entry/search", WithCaller.FromQuery(SearchAsync));
     }
 
-    private static async Task<IResult> IndexAsync(HttpContext context, ServerContext server)
+    private static async Task<IResult> IndexAsync(EndpointContext context)
     {
-        var ct = context.RequestAborted;
-        await using var connection = await server.Database.OpenAsync(ct);
-        var caller = await Caller.SessionUserAsync(connection, RequestValues.Query(context, "user"), RequestValues.Query(context, "token"), ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
-        if (caller.User.IsExperts)
+        if (context.Caller.IsExperts)
         {
             return Answers.Refuse(Answers.Denied);
         }
-        var items = await SearchQueries.IndexAsync(connection, caller.User.Id, server.Database.LargeFlag, ct);
+        var items = await SearchQueries.IndexAsync(context.Connection, context.Caller.Id, context.LargeFlag, context.Ct);
         return Answers.Json(new ListWire<SearchItemWire> { entity = items });
     }
 
@@ -37,24 +29,17 @@ public static class SearchEndpoints
     /// the exact 14-digit <c>document</c>; <c>period</c> "" is this year, "last" and "2yrs" the
     /// years before. No hit answers a short refusal.
     /// </summary>
-    private static async Task<IResult> SearchAsync(HttpContext context, ServerContext server)
+    private static async Task<IResult> SearchAsync(EndpointContext context)
     {
-        var ct = context.RequestAborted;
-        await using var connection = await server.Database.OpenAsync(ct);
-        var caller = await Caller.SessionUserAsync(connection, RequestValues.Query(context, "user"), RequestValues.Query(context, "token"), ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
-        int? slot = (RequestValues.Query(context, "period") ?? "") switch
+        int? slot = (context.Value("period") ?? "") switch
         {
             "" => 0,
             "last" => 1,
             "2yrs" => 2,
             _ => null,
         };
-        var name = RequestValues.Query(context, "name")?.Trim();
-        var document = RequestValues.Query(context, "document")?.Trim();
+        var name = context.Value("name")?.Trim();
+        var document = context.Value("document")?.Trim();
         if (string.IsNullOrEmpty(name))
         {
             name = null;
@@ -75,11 +60,12 @@ public static class SearchEndpoints
         {
             return Answers.Refuse(Answers.BadRequest);
         }
-        if (caller.User.IsExperts)
+        if (context.Caller.IsExperts)
         {
             return Answers.Refuse(Answers.Denied);
         }
-        var hits = await SearchQueries.FindAsync(connection, caller.User.Id, server.Database.LargeFlag, name, document, slot.Value, ct);
+        var hits = await SearchQueries.FindAsync(
+            context.Connection, context.Caller.Id, context.LargeFlag, name, document, slot.Value, context.Ct);
         return hits.Count == 0 ? Answers.Refuse(Answers.NotFound) : Answers.Json(new ListWire<RawJson> { entity = hits });
     }
 }

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Orvanta.DemoServer.Hosting;
 using Orvanta.DemoServer.Queries;
 using Orvanta.DemoServer.Wire;
 
@@ -14,60 +12,34 @@ public static class StatementEndpoints
 {
     public static void Map(IEndpointRouteBuilder api)
     {
-        api.MapGet("v4/corretores", BrokeragesAsync);
-        api.MapGet("v4/executivos-corretores", ExecutivePortfolioAsync);
+        api.MapGet("v4/corretores", WithCaller.TokenOwner(c => StatementsOfAsync(c, "user")));
+        api.MapGet("v4/executivos-corretores", WithCaller.FromQuery(c => StatementsOfAsync(c, "suser")));
     }
 
-    private static async Task<IResult> BrokeragesAsync(HttpContext context, ServerContext server)
+    private static async Task<IResult> StatementsOfAsync(EndpointContext context, string targetKey)
     {
-        var ct = context.RequestAborted;
-        await using var connection = await server.Database.OpenAsync(ct);
-        var caller = await Caller.TokenOwnerAsync(connection, RequestValues.Query(context, "token"), ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
-        if (RequestValues.Int(RequestValues.Query(context, "user")) is not { } target)
+        if (context.Int(targetKey) is not { } target)
         {
             return Answers.Refuse(Answers.BadRequest);
         }
-        return await StatementsOfAsync(connection, server, caller.User, target, ct);
-    }
-
-    private static async Task<IResult> ExecutivePortfolioAsync(HttpContext context, ServerContext server)
-    {
-        var ct = context.RequestAborted;
-        await using var connection = await server.Database.OpenAsync(ct);
-        var caller = await Caller.SessionUserAsync(connection, RequestValues.Query(context, "user"), RequestValues.Query(context, "token"), ct);
-        if (caller.User is null)
-        {
-            return caller.Refusal!;
-        }
-        if (RequestValues.Int(RequestValues.Query(context, "suser")) is not { } executive)
-        {
-            return Answers.Refuse(Answers.BadRequest);
-        }
-        return await StatementsOfAsync(connection, server, caller.User, executive, ct);
-    }
-
-    private static async Task<IResult> StatementsOfAsync(SqliteConnection connection, ServerContext server, UserRow caller, int target, CancellationToken ct)
-    {
-        if (caller.IsExperts || !await Visibility.CanSeeAsync(connection, caller.Id, target, server.Database.LargeFlag, ct))
+        var caller = context.Caller;
+        var connection = context.Connection;
+        if (caller.IsExperts || !await Visibility.CanSeeAsync(connection, caller.Id, target, context.LargeFlag, context.Ct))
         {
             return Answers.Refuse(Answers.Denied);
         }
-        var owner = target == caller.Id ? caller : await UserRow.FindAsync(connection, target, ct);
+        var owner = target == caller.Id ? caller : await UserRow.FindAsync(connection, target, context.Ct);
         if (owner is null || owner.IsExperts)
         {
             return Answers.Refuse(Answers.Denied);
         }
         if (owner.IsBrokerage)
         {
-            return Answers.Json(await StatementQueries.OwnAsync(connection, owner.Id, ct));
+            return Answers.Json(await StatementQueries.OwnAsync(connection, owner.Id, context.Ct));
         }
         if (owner.HoldsPortfolio)
         {
-            return Answers.Json(await StatementQueries.PortfolioAsync(connection, owner.Id, server.Database.LargeFlag, ct));
+            return Answers.Json(await StatementQueries.PortfolioAsync(connection, owner.Id, context.LargeFlag, context.Ct));
         }
         return Answers.Refuse(Answers.NoPortfolio);
     }

@@ -36,7 +36,7 @@ public static class StatementQueries
              FROM links l
              JOIN users u ON u.id = l.child_id
              JOIN statements s ON s.user_id = u.id
-            WHERE l.parent_id = $owner AND l.kind = 'portfolio' AND l.large <= $large AND u.system IS NULL
+            WHERE l.parent_id = $owner AND l.kind = 'portfolio' AND l.large IN (0, $large) AND u.system IS NULL
             ORDER BY u.id, s.slot
             """).With("$owner", ownerId).With("$large", large);
         return await ReadAsync(command, ownerId, ct);

@@ -5,8 +5,8 @@ namespace Orvanta.DemoServer.Queries;
 
 /// <summary>
 /// Who may see whom: a user sees himself and everyone below him through the hierarchy and
-/// portfolio links; a brokerage sees only itself. Rows of the large demo portfolio count only
-/// while it is switched on.
+/// portfolio links; a brokerage sees only itself. Generated rows count only while their scale
+/// switch is on.
 /// </summary>
 public static class Visibility
 {
@@ -15,7 +15,7 @@ public static class Visibility
         WITH RECURSIVE below(id) AS (
             SELECT $viewer
             UNION
-            SELECT l.child_id FROM links l JOIN below b ON l.parent_id = b.id WHERE l.large <= $large
+            SELECT l.child_id FROM links l JOIN below b ON l.parent_id = b.id WHERE l.large IN (0, $large)
         )
         """;
 
@@ -29,7 +29,7 @@ public static class Visibility
             WITH RECURSIVE up(id) AS (
                 SELECT $target
                 UNION
-                SELECT l.parent_id FROM links l JOIN up u ON l.child_id = u.id WHERE l.large <= $large
+                SELECT l.parent_id FROM links l JOIN up u ON l.child_id = u.id WHERE l.large IN (0, $large)
             )
             SELECT EXISTS (SELECT 1 FROM up WHERE id = $viewer)
             """)

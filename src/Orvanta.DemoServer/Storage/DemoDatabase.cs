@@ -9,11 +9,11 @@ public sealed class DemoDatabase
 
     private readonly string connectionString;
 
-    public DemoDatabase(string dataDir, bool largePortfolio)
+    public DemoDatabase(string dataDir, int largeFlag)
     {
         Directory.CreateDirectory(dataDir);
         Path = System.IO.Path.Combine(dataDir, FileName);
-        LargePortfolio = largePortfolio;
+        LargeFlag = largeFlag;
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
@@ -25,11 +25,11 @@ public sealed class DemoDatabase
 
     public string Path { get; }
 
-    /// <summary>Whether the large demo portfolio is visible (its rows stay in the file either way).</summary>
-    public bool LargePortfolio { get; }
-
-    /// <summary>The flag value the visibility queries compare with a row's <c>large</c> column.</summary>
-    public int LargeFlag => LargePortfolio ? 1 : 0;
+    /// <summary>
+    /// Which generated rows are visible besides the seeded ones: the <see cref="PortfolioScale"/> of
+    /// this start, compared with a row's <c>large</c> column (the other rows stay in the file).
+    /// </summary>
+    public int LargeFlag { get; }
 
     public async Task<SqliteConnection> OpenAsync(CancellationToken ct = default)
     {

@@ -33,7 +33,7 @@ public static class SeedImporter
         {
             foreach (var user in bundle.Users)
             {
-                users.Insert(user, passwords.GetValueOrDefault(user.id), large: false);
+                users.Insert(user, passwords.GetValueOrDefault(user.id), PortfolioScale.Seeded);
             }
         }
         foreach (var user in bundle.Users.Where(u => u.experts is not null))

@@ -31,7 +31,8 @@ public sealed class UserWriter : IDisposable
     /// <summary>The key the name search matches against: name and short name, folded.</summary>
     public static string NameKey(SeedUser user) => TextKey.Fold(user.name) + " | " + TextKey.Fold(user.short_name ?? "");
 
-    public void Insert(SeedUser user, (byte[] Hash, byte[] Salt)? password, bool large)
+    /// <summary>Inserts one account; <paramref name="large"/> is its scale switch's flag (<see cref="PortfolioScale"/>).</summary>
+    public void Insert(SeedUser user, (byte[] Hash, byte[] Salt)? password, int large)
     {
         object?[] values =
         [
@@ -40,7 +41,7 @@ public sealed class UserWriter : IDisposable
             user.is_active, user.is_first ? 1 : 0, user.filial, user.regional, user.clientes, user.premios,
             user.segmentos_atendidos, user.anos_atuacao, user.pacotes, user.funcionarios, user.nome_fantasia,
             user.endereco, user.end_cep, user.end_num, user.fundacao, user.cargo,
-            password?.Hash, password?.Salt, password is null ? null : Security.PasswordHasher.Iterations, large ? 1 : 0,
+            password?.Hash, password?.Salt, password is null ? null : Security.PasswordHasher.Iterations, large,
         ];
         for (var i = 0; i < Columns.Length; i++)
         {
