@@ -88,6 +88,23 @@ public sealed class HttpWebClientHostileServerTests : IAsyncLifetime
         Assert.Equal(Body, response.Bytes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // no length announced: gathered in pieces
+    public async Task A_statement_answer_of_about_130_mb_is_received_when_the_cap_allows_it(bool declareLength)
+    {
+        const long size = 130L * 1024 * 1024;
+        _peer.DefaultAnswer = ScriptedAnswer.Flood(size, declareLength);
+        var request = Get(_peer.BaseUrl + "v4/executivos-corretores");
+        request.MaxResponseBytes = 160L * 1024 * 1024;
+
+        var response = await _client.SendAsync(request);
+
+        Assert.Equal(WebFailure.None, response.Failure);
+        Assert.Equal(size, response.Bytes.LongLength);
+        Assert.Equal((byte)'x', response.Bytes[^1]);
+    }
+
     [Fact]
     public async Task A_gzip_body_arrives_inflated()
     {
