@@ -19,6 +19,7 @@ public class ParseBenchmarks
     private string _json = "";
     private byte[] _bytes = [];
     private JsonSerializerSettings _settings = null!;
+    private JsonSerializerSettings _fallbackSettings = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -26,6 +27,8 @@ public class ParseBenchmarks
         _json = PortfolioJson.Build(5000);
         _bytes = Encoding.UTF8.GetBytes(_json);
         _settings = Reader.CreateSettings(ignoreNulls: true);
+        _fallbackSettings = Reader.CreateSettings(ignoreNulls: true);
+        _fallbackSettings.MaxDepth = 65; // same rules, but not the settings the record reader recognises
         Console.WriteLine($"answer: {_bytes.Length / 1024 / 1024.0:F1} MiB");
     }
 
@@ -50,6 +53,15 @@ public class ParseBenchmarks
     {
         var exe = Reader.Parse<ExtratoData_Exe>(_bytes, _settings, out _)!;
         return exe.entity.Count + exe.entityLast.Count + exe.entityLast2.Count;
+    }
+
+    /// <summary>The whole fallback path of the reader: settings it does not take, so the serializer reads the bytes.</summary>
+    [Benchmark]
+    public int FallbackPathFromBytes()
+    {
+        var result = Reader.Read<ExtratoData_Exe>(_bytes, _fallbackSettings);
+        var exe = result.Value!;
+        return result.FellBack ? exe.entity.Count + exe.entityLast.Count + exe.entityLast2.Count : -1;
     }
 
     /// <summary>The serializer the reader replaces, with the same settings.</summary>

@@ -7,7 +7,7 @@ namespace Orvanta.Testing;
 /// What the scripted peer does with one request: a plain response, a response that never comes,
 /// a dropped connection, a flood of bytes... Writing returns whether the connection stays open.
 /// </summary>
-public sealed class ScriptedAnswer
+public sealed partial class ScriptedAnswer
 {
     private readonly Func<Stream, CancellationToken, Task<bool>> _write;
 
@@ -18,6 +18,10 @@ public sealed class ScriptedAnswer
     }
 
     public string Description { get; }
+
+    /// <summary>An answer written by <paramref name="write"/>, which returns whether the connection stays open.</summary>
+    public static ScriptedAnswer Custom(string description, Func<Stream, CancellationToken, Task<bool>> write) =>
+        new(description, write);
 
     public override string ToString() => Description;
 
@@ -110,7 +114,7 @@ public sealed class ScriptedAnswer
         return false;
     });
 
-    private static string Reason(int status) => status switch
+    internal static string Reason(int status) => status switch
     {
         200 => "OK",
         201 => "Created",

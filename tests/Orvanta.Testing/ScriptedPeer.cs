@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Orvanta.Testing;
 
@@ -21,9 +24,12 @@ public sealed class ScriptedPeer : IAsyncDisposable, IDisposable
     private int _connectionCount;
     private int _disposed;
 
-    private ScriptedPeer(string basePath)
+    private readonly X509Certificate2? _certificate;
+
+    private ScriptedPeer(string basePath, X509Certificate2? certificate = null)
     {
         _basePath = basePath;
+        _certificate = certificate;
         _listener = new TcpListener(IPAddress.Loopback, 0);
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
@@ -38,13 +44,28 @@ public sealed class ScriptedPeer : IAsyncDisposable, IDisposable
         return Task.FromResult(new ScriptedPeer(basePath));
     }
 
+    /// <summary>
+    /// Starts a peer that speaks HTTPS with <paramref name="certificate"/> (for example one from
+    /// <see cref="SelfSignedCertificate.Create"/>); its URLs name the host "localhost".
+    /// </summary>
+    public static Task<ScriptedPeer> StartTlsAsync(X509Certificate2 certificate, string basePath = "/api/")
+    {
+        if (!basePath.StartsWith('/') || !basePath.EndsWith('/'))
+            throw new ArgumentException("the base path starts and ends with '/'", nameof(basePath));
+        return Task.FromResult(new ScriptedPeer(basePath, certificate));
+    }
+
+    /// <summary>Connections whose TLS handshake did not complete (the client refused the certificate).</summary>
+    public int FailedHandshakes => Volatile.Read(ref _failedHandshakes);
+    private int _failedHandshakes;
+
     public int Port { get; }
 
     /// <summary>The site root, for example "http://127.0.0.1:5123/".</summary>
-    public string RootUrl => $"http://127.0.0.1:{Port}/";
+    public string RootUrl => _certificate == null ? $"http://127.0.0.1:{Port}/" : $"https://localhost:{Port}/";
 
     /// <summary>The API base, for example "http://127.0.0.1:5123/api/".</summary>
-    public string BaseUrl => $"http://127.0.0.1:{Port}{_basePath}";
+    public string BaseUrl => $"{RootUrl.TrimEnd('/')}{_basePath}";
 
     /// <summary>The answer to requests nothing else was scripted for; 404 unless set.</summary>
     public ScriptedAnswer DefaultAnswer
@@ -100,7 +121,22 @@ public sealed class ScriptedPeer : IAsyncDisposable, IDisposable
         try
         {
             client.NoDelay = true;
-            var stream = client.GetStream();
+            Stream stream = client.GetStream();
+            if (_certificate != null)
+            {
+                var tls = new SslStream(stream);
+                try
+                {
+                    await tls.AuthenticateAsServerAsync(_certificate);
+                }
+                catch (Exception e) when (e is AuthenticationException or IOException)
+                {
+                    Interlocked.Increment(ref _failedHandshakes);
+                    await tls.DisposeAsync();
+                    return;
+                }
+                stream = tls;
+            }
             var reader = new HttpRequestReader(stream);
             while (!token.IsCancellationRequested)
             {

@@ -22,12 +22,12 @@ public sealed class ByteArrayReadConverter : JsonConverter
                 }
                 catch (FormatException)
                 {
-                    throw new JsonSerializationException($"Texto Base64 inválido em '{reader.Path}'");
+                    throw SerializerErrorText.At(reader, "Texto Base64 inválido");
                 }
             case JsonToken.StartArray:
                 return ReadIntegers(reader);
             default:
-                throw new JsonSerializationException($"Esperados bytes (Base64 ou lista de inteiros) em '{reader.Path}', encontrado {reader.TokenType}");
+                throw SerializerErrorText.At(reader, "Esperados bytes (Base64 ou lista de inteiros)");
         }
     }
 
@@ -46,10 +46,10 @@ public sealed class ByteArrayReadConverter : JsonConverter
                 case JsonToken.Comment:
                     break;
                 default:
-                    throw new JsonSerializationException($"Byte inválido em '{reader.Path}': {reader.Value ?? reader.TokenType}");
+                    throw SerializerErrorText.At(reader, "Byte inválido");
             }
         }
-        throw new JsonSerializationException("Lista de bytes sem fim");
+        throw SerializerErrorText.At(reader, "Lista de bytes sem fim");
     }
 
     public override void WriteJson(Newtonsoft.Json.JsonWriter writer, object? value, JsonSerializer serializer) =>

@@ -39,7 +39,7 @@ internal sealed class BytesCodec : ValueCodec<byte[]?>
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
             if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt64(out var n) || n is < 0 or > 255)
-                throw new RecordReadException($"Byte inválido: {reader.TokenType}").AtIndex(bytes.Count);
+                throw new RecordReadException("Esperado um inteiro de 0 a 255").AtIndex(bytes.Count);
             bytes.Add((byte)n);
         }
         return bytes.ToArray();

@@ -8,7 +8,9 @@ namespace Orvanta.Platform.Json;
 /// Reads <see cref="DateTime"/> and <see cref="DateTime"/>? from ISO 8601 text: a date alone, a date and
 /// time separated by "T" or a space, optional fraction, optional "Z" or offset. Without a zone the time is
 /// taken as written (kind Unspecified); "Z" gives UTC; an offset is converted to local time.
-/// MySQL's zero date ("0000-00-00") and empty text mean "no date". Anything else is a parse failure.
+/// MySQL's zero date ("0000-00-00"), empty text, any text that is not such a date, a number or a boolean
+/// mean "no date": a nullable date reads as null, a plain date keeps its start value. Only an object or a
+/// list where a date belongs is a parse failure.
 /// </summary>
 public sealed partial class IsoDateReadConverter : JsonConverter
 {
@@ -34,10 +36,11 @@ public sealed partial class IsoDateReadConverter : JsonConverter
                 var text = ((string)reader.Value!).Trim();
                 if (text.Length == 0 || text.StartsWith("0000-00-00", StringComparison.Ordinal))
                     return NoDate(nullable, existingValue);
-                return ParseIso(text) ?? throw new JsonSerializationException(
-                    $"Data inválida \"{Shorten(text)}\" em '{reader.Path}': esperado ISO 8601 (aaaa-mm-dd[Thh:mm[:ss]][Z|±hh:mm])");
+                return ParseIso(text) ?? NoDate(nullable, existingValue);
+            case JsonToken.Integer or JsonToken.Float or JsonToken.Boolean:
+                return NoDate(nullable, existingValue);
             default:
-                throw new JsonSerializationException($"Esperada uma data em texto em '{reader.Path}', encontrado {reader.TokenType}");
+                throw SerializerErrorText.At(reader, "Esperada uma data");
         }
     }
 
@@ -79,6 +82,4 @@ public sealed partial class IsoDateReadConverter : JsonConverter
 
     private static object? NoDate(bool nullable, object? existingValue) =>
         nullable ? null : existingValue as DateTime? ?? default(DateTime);
-
-    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
 }

@@ -9,7 +9,10 @@ namespace Orvanta.Platform.Json;
 /// </summary>
 internal static class IsoDateText
 {
-    /// <summary>False for "no date": null, empty text or MySQL's zero date. Other non-dates throw.</summary>
+    /// <summary>
+    /// False for "no date": null, empty text, MySQL's zero date, text that is not an ISO 8601 date, a number or a
+    /// boolean. Only an object or a list where a date belongs throws.
+    /// </summary>
     public static bool Read(ref Utf8JsonReader reader, out DateTime value)
     {
         value = default;
@@ -21,6 +24,8 @@ internal static class IsoDateText
                 if (!reader.ValueIsEscaped && TryPlain(reader.ValueSpan, out value))
                     return true;
                 return ReadText(reader.GetString()!, out value);
+            case JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False:
+                return false;
             default:
                 throw RecordReadException.Unexpected(reader.TokenType, "uma data em texto");
         }
@@ -32,8 +37,9 @@ internal static class IsoDateText
         var text = raw.Trim();
         if (text.Length == 0 || text.StartsWith("0000-00-00", StringComparison.Ordinal))
             return false;
-        value = IsoDateReadConverter.ParseIso(text) ?? throw new RecordReadException(
-            $"Data inválida \"{(text.Length <= 40 ? text : text[..40] + "…")}\": esperado ISO 8601 (aaaa-mm-dd[Thh:mm[:ss]][Z|±hh:mm])");
+        if (IsoDateReadConverter.ParseIso(text) is not { } parsed)
+            return false;
+        value = parsed;
         return true;
     }
 

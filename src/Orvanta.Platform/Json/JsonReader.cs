@@ -29,34 +29,69 @@ public static class JsonReader
     /// <summary>
     /// The record read from <paramref name="json"/>, or null with <paramref name="error"/> set when the text
     /// is malformed, a value has the wrong type, or the root is not an object (an array for list types).
-    /// With the settings of <see cref="CreateSettings"/> records are read by <see cref="RecordReader"/>; an
-    /// answer it cannot read goes to the serializer, which has the last word (and gives the error text).
     /// </summary>
     public static T? Parse<T>(string? json, JsonSerializerSettings settings, out string? error) where T : class
     {
-        if (!RootFits<T>(FirstSignificant(json), out error))
-            return null;
-        if (RecordReaderSettings.IgnoreNulls(settings) is { } ignoreNulls && RecordReader.CanRead(typeof(T)) &&
-            RecordReader.TryRead<T>(json!, ignoreNulls, out var value, out _))
-            return value;
-        return Deserialize<T>(json!, settings, out error);
+        var result = Read<T>(json, settings);
+        error = result.Error;
+        return result.Value;
+    }
+
+    /// <summary>As <see cref="Parse{T}(string?, JsonSerializerSettings, out string?)"/> for a UTF-8 body, read without first decoding it to text.</summary>
+    public static T? Parse<T>(byte[]? utf8, JsonSerializerSettings settings, out string? error) where T : class
+    {
+        var result = Read<T>(utf8, settings);
+        error = result.Error;
+        return result.Value;
     }
 
     /// <summary>
-    /// As <see cref="Parse{T}(string?, JsonSerializerSettings, out string?)"/> for a UTF-8 body, which is
-    /// read without first being decoded to text.
+    /// Reads <paramref name="json"/>. With the settings of <see cref="CreateSettings"/> records are read by
+    /// <see cref="RecordReader"/>; an answer it cannot read goes to the serializer, which has the last word,
+    /// and the result says so in <see cref="JsonParseResult{T}.FallbackReason"/>.
     /// </summary>
-    public static T? Parse<T>(byte[]? utf8, JsonSerializerSettings settings, out string? error) where T : class
+    public static JsonParseResult<T> Read<T>(string? json, JsonSerializerSettings settings) where T : class
+    {
+        if (!RootFits<T>(FirstSignificant(json), out var error))
+            return new(null, error);
+        var refusal = FastPathRefusal<T>(settings, out var ignoreNulls);
+        if (refusal == null)
+        {
+            if (RecordReader.TryRead<T>(json!, ignoreNulls, out var value, out var fastError))
+                return new(value, null);
+            refusal = "o leitor rápido recusou: " + fastError;
+        }
+        return Deserialize<T>(json!, settings, refusal);
+    }
+
+    /// <summary>As <see cref="Read{T}(string?, JsonSerializerSettings)"/> for a UTF-8 body.</summary>
+    public static JsonParseResult<T> Read<T>(byte[]? utf8, JsonSerializerSettings settings) where T : class
     {
         var first = FirstSignificantAscii(utf8);
         if (first > 0x7F)
-            return Parse<T>(Encoding.UTF8.GetString(utf8!), settings, out error); // starts with non-ASCII: judged as text
-        if (!RootFits<T>((char)first, out error))
-            return null;
-        if (RecordReaderSettings.IgnoreNulls(settings) is { } ignoreNulls && RecordReader.CanRead(typeof(T)) &&
-            RecordReader.TryRead<T>(utf8, ignoreNulls, out var value, out _))
-            return value;
-        return Deserialize<T>(Encoding.UTF8.GetString(utf8!), settings, out error);
+            return Read<T>(Encoding.UTF8.GetString(utf8!), settings); // starts with non-ASCII: judged as text
+        if (!RootFits<T>((char)first, out var error))
+            return new(null, error);
+        var refusal = FastPathRefusal<T>(settings, out var ignoreNulls);
+        if (refusal == null)
+        {
+            if (RecordReader.TryRead<T>(utf8, ignoreNulls, out var value, out var fastError))
+                return new(value, null);
+            refusal = "o leitor rápido recusou: " + fastError;
+        }
+        return Deserialize<T>(Encoding.UTF8.GetString(utf8!), settings, refusal);
+    }
+
+    /// <summary>Why the record reader cannot take this parse, or null when it can.</summary>
+    private static string? FastPathRefusal<T>(JsonSerializerSettings settings, out bool ignoreNulls)
+    {
+        ignoreNulls = false;
+        if (RecordReaderSettings.IgnoreNulls(settings) is not { } ignore)
+            return "configurações do leitor diferentes das de CreateSettings";
+        if (!RecordReader.CanRead(typeof(T)))
+            return $"{typeof(T).Name} tem membros que o leitor rápido não lê (atributos, construtores ou tipos próprios)";
+        ignoreNulls = ignore;
+        return null;
     }
 
     private static bool RootFits<T>(char first, out string? error)
@@ -67,45 +102,42 @@ public static class JsonReader
             error = null;
             return true;
         }
-        error = first == '\0'
+        var found = first switch
+        {
+            '\0' => null,
+            '[' => "uma lista",
+            '{' => "um objeto",
+            _ => "texto que não é JSON de objeto nem de lista",
+        };
+        error = found == null
             ? "Resposta vazia"
-            : $"Esperado {(wantsArray ? "uma lista JSON" : "um objeto JSON")} para {typeof(T).Name}, a resposta começa com '{first}'";
+            : $"Esperado {(wantsArray ? "uma lista JSON" : "um objeto JSON")} para {typeof(T).Name}, a resposta é {found}";
         return false;
     }
 
-    private static T? Deserialize<T>(string json, JsonSerializerSettings settings, out string? error) where T : class
+    private static JsonParseResult<T> Deserialize<T>(string json, JsonSerializerSettings settings, string fallbackReason) where T : class
     {
         try
         {
             using var reader = new JsonTextReader(new StringReader(json));
             var value = JsonSerializer.Create(settings).Deserialize<T>(reader);
-            error = value == null ? "Resposta JSON vazia" : null;
-            return value;
+            return new(value, value == null ? "Resposta JSON vazia" : null) { FallbackReason = fallbackReason };
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            error = $"JSON inválido para {typeof(T).Name}: {e.Message}";
-            return null;
+            return new(null, $"JSON inválido para {typeof(T).Name}: {SerializerErrorText.For(typeof(T), e)}") { FallbackReason = fallbackReason };
         }
     }
 
     /// <summary>Parses on the thread pool (large answers); await it from the main loop to get the result back there.</summary>
     public static Task<JsonParseResult<T>> ParseAsync<T>(string? json, JsonSerializerSettings settings, CancellationToken cancellationToken = default)
         where T : class =>
-        Task.Run(() =>
-        {
-            var value = Parse<T>(json, settings, out var error);
-            return new JsonParseResult<T>(value, error);
-        }, cancellationToken);
+        Task.Run(() => Read<T>(json, settings), cancellationToken);
 
     /// <summary>Parses a UTF-8 body on the thread pool.</summary>
     public static Task<JsonParseResult<T>> ParseAsync<T>(byte[]? utf8, JsonSerializerSettings settings, CancellationToken cancellationToken = default)
         where T : class =>
-        Task.Run(() =>
-        {
-            var value = Parse<T>(utf8, settings, out var error);
-            return new JsonParseResult<T>(value, error);
-        }, cancellationToken);
+        Task.Run(() => Read<T>(utf8, settings), cancellationToken);
 
     private static char FirstSignificant(string? text)
     {

@@ -42,6 +42,10 @@ internal sealed class ListCodec<T>(ValueCodec<T> items) : ValueCodec<List<T>?>
                 e.AtIndex(index);
                 throw;
             }
+            catch (JsonException e)
+            {
+                throw RecordReadException.Malformed(e).AtIndex(index);
+            }
             index++;
         }
     }

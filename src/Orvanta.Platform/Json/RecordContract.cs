@@ -58,6 +58,10 @@ internal sealed class RecordContract
                 e.AtMember(member.Name);
                 throw;
             }
+            catch (JsonException e)
+            {
+                throw RecordReadException.Malformed(e).AtMember(member.Name);
+            }
         }
     }
 
@@ -81,7 +85,7 @@ internal sealed class RecordContract
             if (found < 0)
                 found = Ascii.IsValid(key) ? FindAsciiIgnoringCase(key) : FindText(Encoding.UTF8.GetString(key));
             if (found < 0 && key.Length > 0 && key[0] == '$')
-                throw new RecordReadException("Propriedade de metadados não suportada: " + Encoding.UTF8.GetString(key));
+                throw new RecordReadException("Propriedade de metadados ($) não suportada");
         }
         if (found >= 0)
         {
@@ -118,7 +122,7 @@ internal sealed class RecordContract
     private int FindText(string key)
     {
         if (key.StartsWith('$'))
-            throw new RecordReadException("Propriedade de metadados não suportada: " + key);
+            throw new RecordReadException("Propriedade de metadados ($) não suportada");
         var exact = Array.FindIndex(_members, m => m.Name == key);
         return exact >= 0 ? exact : Array.FindIndex(_members, m => string.Equals(m.Name, key, StringComparison.OrdinalIgnoreCase));
     }

@@ -46,10 +46,18 @@ public static class RecordReader
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             value = null;
-            error = $"JSON inválido para {typeof(T).Name}: {e.Message}";
+            error = $"JSON inválido para {typeof(T).Name}: {Reason(e)}";
             return false;
         }
     }
+
+    /// <summary>Where and what went wrong, never the value: System.Text.Json's own messages quote the bytes.</summary>
+    private static string Reason(Exception e) => e switch
+    {
+        RecordReadException r => r.Message,
+        JsonException j => RecordReadException.Malformed(j).Message,
+        _ => "texto ilegível (" + e.GetType().Name + ")",
+    };
 
     /// <summary>Reads text through a pooled UTF-8 copy; text with unpaired surrogates fails.</summary>
     public static bool TryRead<T>(string json, bool ignoreNulls, out T? value, out string? error) where T : class
@@ -59,10 +67,10 @@ public static class RecordReader
         {
             length = StrictUtf8.GetByteCount(json);
         }
-        catch (EncoderFallbackException e)
+        catch (EncoderFallbackException)
         {
             value = null;
-            error = $"JSON inválido para {typeof(T).Name}: {e.Message}";
+            error = $"JSON inválido para {typeof(T).Name}: texto com surrogate sem par";
             return false;
         }
         var buffer = ArrayPool<byte>.Shared.Rent(length);

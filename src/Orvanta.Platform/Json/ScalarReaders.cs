@@ -24,14 +24,14 @@ internal readonly struct Int32Reader : IScalarReader<int>
             case JsonTokenType.Number:
                 if (reader.TryGetInt32(out value))
                     return true;
-                throw new RecordReadException($"Número {NumberText.Of(ref reader)} não é um inteiro de 32 bits");
+                throw new RecordReadException("Esperado um inteiro de 32 bits");
             case JsonTokenType.String:
                 var text = reader.GetString()!;
                 if (text.Length == 0)
                     return Null(out value);
                 if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value))
                     return true;
-                throw new RecordReadException($"Texto \"{text}\" não é um inteiro");
+                throw new RecordReadException("Esperado um inteiro");
             case JsonTokenType.Null:
                 return Null(out value);
             default:
@@ -57,7 +57,7 @@ internal readonly struct Int16Reader : IScalarReader<short>
         if (!Int32Reader.TryRead(ref reader, out var wide))
             return false;
         if (wide is < short.MinValue or > short.MaxValue)
-            throw new RecordReadException($"Valor {wide} fora do intervalo de Int16");
+            throw new RecordReadException("Esperado um inteiro de 16 bits");
         value = (short)wide;
         return true;
     }
@@ -81,7 +81,7 @@ internal readonly struct DoubleReader : IScalarReader<double>
                     break;
                 if (double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out value))
                     return true;
-                throw new RecordReadException($"Texto \"{text}\" não é um número");
+                throw new RecordReadException("Esperado um número");
             case JsonTokenType.Null:
                 break;
             default:
@@ -129,7 +129,7 @@ internal readonly struct BooleanReader : IScalarReader<bool>
                     break;
                 if (bool.TryParse(text, out value))
                     return true;
-                throw new RecordReadException($"Texto \"{text}\" não é um booleano");
+                throw new RecordReadException("Esperado um booleano");
             case JsonTokenType.Null:
                 break;
             default:

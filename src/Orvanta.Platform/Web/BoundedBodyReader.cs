@@ -9,48 +9,99 @@ internal sealed class ResponseTooLargeException(long limit)
 }
 
 /// <summary>
-/// Reads a response body into memory without ever holding more than the limit: a body announced or
-/// found to be longer stops the read at once.
+/// Reads a response body into one array without ever holding more than the limit: a body announced or
+/// found to be longer stops the read at once. A body with a known length is read straight into its final
+/// array; one of unknown length (chunked, compressed, ended by close) is gathered in pooled pieces and copied
+/// once into an array of the exact size, so at most two copies exist, and only for that last copy.
+/// Every piece that arrives restarts the idle watch.
 /// </summary>
 internal static class BoundedBodyReader
 {
     private const int ChunkSize = 81920;
+    private const int LargestPiece = 4 * 1024 * 1024;
 
     public static async Task<byte[]> ReadAsync(
-        HttpContent content, long limit, IProgress<float>? progress, CancellationToken cancellationToken)
+        HttpContent content, long limit, IProgress<float>? progress, IdleWatch watch)
     {
         limit = Math.Clamp(limit, 0, Array.MaxLength);
         var announced = content.Headers.ContentLength;
         if (announced > limit)
             throw new ResponseTooLargeException(limit);
+        var token = watch.Token;
+        var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        await using (stream.ConfigureAwait(false))
+        {
+            var bytes = announced is { } length
+                ? await ReadKnownAsync(stream, (int)length, progress, watch).ConfigureAwait(false)
+                : await ReadUnknownAsync(stream, limit, watch).ConfigureAwait(false);
+            progress?.Report(1f);
+            return bytes;
+        }
+    }
 
-        var data = new byte[(int)Math.Min(announced ?? ChunkSize, limit)];
+    private static async Task<byte[]> ReadKnownAsync(Stream stream, int length, IProgress<float>? progress, IdleWatch watch)
+    {
+        var data = new byte[length];
         var count = 0;
-        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        while (count < length)
+        {
+            var read = await stream.ReadAsync(data.AsMemory(count, Math.Min(ChunkSize, length - count)), watch.Token).ConfigureAwait(false);
+            if (read == 0)
+                throw new IOException($"Resposta terminou depois de {count} de {length} bytes");
+            count += read;
+            watch.Touch();
+            if (length > 0)
+                progress?.Report((float)count / length);
+        }
+        return data;
+    }
+
+    private static async Task<byte[]> ReadUnknownAsync(Stream stream, long limit, IdleWatch watch)
+    {
+        var pieces = new List<(byte[] Buffer, int Count)>();
+        long total = 0;
         try
         {
-            var stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
-            await using (stream.ConfigureAwait(false))
+            var size = ChunkSize;
+            while (true)
             {
-                int read;
-                while ((read = await stream.ReadAsync(chunk.AsMemory(0, ChunkSize), cancellationToken).ConfigureAwait(false)) > 0)
+                var piece = ArrayPool<byte>.Shared.Rent(size);
+                pieces.Add((piece, 0));
+                var filled = 0;
+                while (filled < piece.Length)
                 {
-                    if ((long)count + read > limit)
+                    var read = await stream.ReadAsync(piece.AsMemory(filled), watch.Token).ConfigureAwait(false);
+                    if (read == 0)
+                    {
+                        pieces[^1] = (piece, filled);
+                        return Join(pieces, total + filled);
+                    }
+                    if (total + filled + read > limit)
                         throw new ResponseTooLargeException(limit);
-                    if (count + read > data.Length)
-                        Array.Resize(ref data, (int)Math.Min(limit, Math.Max(2L * data.Length, count + read)));
-                    chunk.AsSpan(0, read).CopyTo(data.AsSpan(count));
-                    count += read;
-                    if (announced > 0)
-                        progress?.Report((float)count / announced.Value);
+                    filled += read;
+                    watch.Touch();
                 }
+                pieces[^1] = (piece, filled);
+                total += filled;
+                size = Math.Min(LargestPiece, size * 2);
             }
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(chunk);
+            foreach (var (buffer, _) in pieces)
+                ArrayPool<byte>.Shared.Return(buffer);
         }
-        progress?.Report(1f);
-        return count == data.Length ? data : data[..count];
+    }
+
+    private static byte[] Join(List<(byte[] Buffer, int Count)> pieces, long total)
+    {
+        var data = new byte[total];
+        var at = 0;
+        foreach (var (buffer, count) in pieces)
+        {
+            buffer.AsSpan(0, count).CopyTo(data.AsSpan(at));
+            at += count;
+        }
+        return data;
     }
 }

@@ -1,47 +1,56 @@
 using System.Net;
 using System.Net.Http.Headers;
-using System.Text;
 
 namespace Orvanta.Platform.Web;
 
 /// <summary>
 /// The app's one HTTP client. Certificates are always validated, plain HTTP goes only to loopback,
 /// bodies are buffered and sent with Content-Length, answers are read up to the request's limit.
-/// Transport trouble comes back as a <see cref="WebResponse.TransportError"/>; only cancellation throws.
+/// Every exchange has a connect time-out and an idle time-out (no byte for that long) but no total
+/// deadline, so a slow but live server finishes. Failures come back in the <see cref="WebResponse"/>
+/// with their <see cref="WebFailure"/>; only cancellation throws.
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    /// <summary>The time-out of <see cref="SendAsync"/> when the request sets none.</summary>
-    public static readonly TimeSpan DefaultRequestTimeout = TimeSpan.FromSeconds(100);
+    /// <summary>The idle time-out of requests that set none.</summary>
+    public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>The connect time-out of requests that set none.</summary>
+    public static readonly TimeSpan DefaultConnectTimeout = TimeSpan.FromSeconds(15);
 
     private const int MaxRedirects = 8;
     private readonly HttpClient _http;
-    private readonly TimeSpan _defaultTimeout;
 
-    /// <param name="defaultTimeout">Limit for <see cref="SendAsync"/> requests that set none; downloads run as long as they need.</param>
-    /// <param name="connectTimeout">Limit for opening a connection (name lookup, TCP and TLS).</param>
-    public HttpWebClient(TimeSpan? defaultTimeout = null, TimeSpan? connectTimeout = null)
+    /// <param name="idleTimeout">Give up when no byte has arrived for this long; null: <see cref="DefaultIdleTimeout"/>.</param>
+    /// <param name="connectTimeout">Limit for opening a connection (name lookup and TCP); null: <see cref="DefaultConnectTimeout"/>.</param>
+    public HttpWebClient(TimeSpan? idleTimeout = null, TimeSpan? connectTimeout = null)
     {
-        _defaultTimeout = defaultTimeout ?? DefaultRequestTimeout;
+        IdleTimeout = idleTimeout ?? DefaultIdleTimeout;
+        ConnectTimeout = connectTimeout ?? DefaultConnectTimeout;
         var handler = new SocketsHttpHandler
         {
-            AllowAutoRedirect = false, // followed here, so every hop passes the URL policy
+            AllowAutoRedirect = false, // followed here, so every hop is checked
             UseCookies = false,
             AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate | DecompressionMethods.Brotli,
-            ConnectTimeout = connectTimeout ?? TimeSpan.FromSeconds(30),
+            ConnectCallback = (context, token) => Connector.ConnectAsync(context, ConnectTimeout, token),
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
         _http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
+    /// <summary>Idle time-out of requests whose <see cref="WebRequest.IdleTimeout"/> is null.</summary>
+    public TimeSpan IdleTimeout { get; set; }
+
+    /// <summary>Connect time-out of requests whose <see cref="WebRequest.ConnectTimeout"/> is null.</summary>
+    public TimeSpan ConnectTimeout { get; set; }
+
     public Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellationToken = default) =>
-        ExecuteAsync(request, null, request.Timeout ?? _defaultTimeout, cancellationToken);
+        ExecuteAsync(request, null, cancellationToken);
 
     public Task<WebResponse> DownloadAsync(WebRequest request, IProgress<float>? progress, CancellationToken cancellationToken = default) =>
-        ExecuteAsync(request, progress, request.Timeout, cancellationToken);
+        ExecuteAsync(request, progress, cancellationToken);
 
-    private async Task<WebResponse> ExecuteAsync(
-        WebRequest request, IProgress<float>? progress, TimeSpan? timeout, CancellationToken cancellationToken)
+    private async Task<WebResponse> ExecuteAsync(WebRequest request, IProgress<float>? progress, CancellationToken cancellationToken)
     {
         cancellationToken.ThrowIfCancellationRequested();
         Uri? uri;
@@ -50,72 +59,76 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         {
             uri = RequestEncoding.BuildUri(request, out var urlError);
             if (uri == null)
-                return Failure(urlError);
+                return Failure(WebFailure.InsecureRefused, urlError);
             body = RequestEncoding.BuildBody(request);
         }
         catch (Exception e) when (e is FormatException or ArgumentException)
         {
-            return Failure("Campo impossível de codificar: " + e.Message);
+            return Failure(WebFailure.InsecureRefused, "Campo impossível de codificar: " + e.GetType().Name);
         }
         if (!UrlPolicy.IsAllowed(uri, out var refusal))
-            return Failure(refusal);
+            return Failure(WebFailure.InsecureRefused, refusal);
 
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        if (timeout is { } span && span != Timeout.InfiniteTimeSpan)
-            limit.CancelAfter(span);
+        var idle = request.IdleTimeout ?? IdleTimeout;
+        using var watch = new IdleWatch(idle, request.ConnectTimeout ?? ConnectTimeout, cancellationToken);
         try
         {
-            return await FollowAsync(request, uri, body, progress, limit.Token).ConfigureAwait(false);
+            return await FollowAsync(request, uri, body, progress, watch).ConfigureAwait(false);
         }
-        catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
+        catch (Exception) when (cancellationToken.IsCancellationRequested)
         {
             throw new OperationCanceledException(cancellationToken);
         }
-        catch (OperationCanceledException) when (limit.IsCancellationRequested)
+        catch (Exception) when (watch.Expired)
         {
-            return Failure($"Tempo esgotado (timeout): sem resposta completa em {timeout!.Value.TotalSeconds:0.###} s");
-        }
-        catch (OperationCanceledException e)
-        {
-            // the handler's own connect time-out, not ours nor the caller's
-            return Failure("Tempo esgotado (timeout) ao conectar: " + (e.InnerException?.Message ?? e.Message));
+            return Failure(WebFailure.TimedOut, $"Tempo esgotado (timeout): nenhum byte recebido em {idle.TotalSeconds:0.###} s");
         }
         catch (ResponseTooLargeException e)
         {
-            return Failure(e.Message);
+            return Failure(WebFailure.TooLarge, e.Message);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or InvalidDataException or OperationCanceledException)
         {
-            return Failure(Describe(e));
+            var kind = FailureClassifier.Kind(e);
+            return Failure(kind, FailureClassifier.Describe(kind, e));
         }
     }
 
     private async Task<WebResponse> FollowAsync(
-        WebRequest request, Uri uri, (byte[] Body, string ContentType)? body, IProgress<float>? progress, CancellationToken token)
+        WebRequest request, Uri uri, (byte[] Body, string ContentType)? body, IProgress<float>? progress, IdleWatch watch)
     {
         var method = request.Kind == RequestKind.Get ? HttpMethod.Get : HttpMethod.Post;
         for (var hop = 0; hop <= MaxRedirects; hop++)
         {
             using var message = BuildMessage(method, uri, body, request.Headers);
-            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            message.Options.Set(IdleWatch.OptionKey, watch);
+            watch.Touch();
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, watch.Token).ConfigureAwait(false);
+            watch.Touch();
             var status = (int)response.StatusCode;
             if (status is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location)
             {
                 var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
-                if (!UrlPolicy.IsAllowed(next, out var refusal))
-                    return Failure("Redirecionamento recusado: " + refusal);
+                if (RedirectRule.Refusal(uri, next) is { } refused)
+                    return Failure(WebFailure.RedirectRefused, refused);
                 if (status == 303 || (status is 301 or 302 && method == HttpMethod.Post))
                 {
+                    // the form is not sent again: the next hop is read with GET
                     method = HttpMethod.Get;
                     body = null;
                 }
                 uri = next;
                 continue;
             }
-            var bytes = await BoundedBodyReader.ReadAsync(response.Content, request.MaxResponseBytes, progress, token).ConfigureAwait(false);
-            return new WebResponse { StatusCode = status, Bytes = bytes };
+            var bytes = await BoundedBodyReader.ReadAsync(response.Content, request.MaxResponseBytes, progress, watch).ConfigureAwait(false);
+            return new WebResponse
+            {
+                StatusCode = status,
+                Bytes = bytes,
+                Failure = status >= 400 ? WebFailure.HttpStatus : WebFailure.None,
+            };
         }
-        return Failure($"Redirecionamentos demais (mais de {MaxRedirects})");
+        return Failure(WebFailure.RedirectRefused, $"Redirecionamentos demais (mais de {MaxRedirects})");
     }
 
     private static HttpRequestMessage BuildMessage(
@@ -145,23 +158,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         return message;
     }
 
-    private static WebResponse Failure(string error) => new() { TransportError = error };
-
-    /// <summary>The exception's message followed by those of its causes, without repeats.</summary>
-    private static string Describe(Exception error)
-    {
-        var text = new StringBuilder("Falha de conexão: ");
-        var seen = new HashSet<string>();
-        for (var e = error; e != null; e = e.InnerException)
-        {
-            if (!seen.Add(e.Message))
-                continue;
-            if (seen.Count > 1)
-                text.Append(" — ");
-            text.Append(e.Message);
-        }
-        return text.ToString();
-    }
+    private static WebResponse Failure(WebFailure kind, string error) => new() { TransportError = error, Failure = kind };
 
     public void Dispose() => _http.Dispose();
 }

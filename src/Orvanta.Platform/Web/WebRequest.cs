@@ -20,8 +20,21 @@ public sealed class WebRequest
     /// <summary>Extra request headers (for example Accept).</summary>
     public List<KeyValuePair<string, string>> Headers { get; } = [];
 
-    /// <summary>Gives up after this long and reports a transport failure. Null: no limit beyond the client's.</summary>
-    public TimeSpan? Timeout { get; set; }
+    /// <summary>
+    /// Gives up when no byte has arrived for this long (waiting for the answer or between pieces of the body);
+    /// there is no limit on the whole exchange. Null: the client's <see cref="HttpWebClient.IdleTimeout"/>.
+    /// </summary>
+    public TimeSpan? IdleTimeout { get; set; }
+
+    /// <summary>Limit for opening the connection (name lookup and TCP). Null: the client's <see cref="HttpWebClient.ConnectTimeout"/>.</summary>
+    public TimeSpan? ConnectTimeout { get; set; }
+
+    /// <summary>The same setting as <see cref="IdleTimeout"/>, under its former name; there is no whole-exchange deadline.</summary>
+    public TimeSpan? Timeout
+    {
+        get => IdleTimeout;
+        set => IdleTimeout = value;
+    }
 
     /// <summary>Largest body accepted; a longer answer is a transport failure.</summary>
     public long MaxResponseBytes { get; set; } = 16 * 1024 * 1024;

@@ -6,14 +6,28 @@ namespace Orvanta.Platform.Web;
 /// </summary>
 public sealed class WebResponse
 {
+    private readonly WebFailure? _failure;
+
     public int StatusCode { get; init; }
 
-    /// <summary>Why the request did not complete (refused, timed out, TLS, too large...); null when it did.</summary>
+    /// <summary>
+    /// Why the request did not complete, for the error log (never a query string or a body); null when it did.
+    /// </summary>
     public string? TransportError { get; init; }
+
+    /// <summary>
+    /// What kind of failure this is, for the screen's message. When not set: <see cref="WebFailure.Unreachable"/>
+    /// for a transport error, <see cref="WebFailure.HttpStatus"/> for a status of 400 or more, else None.
+    /// </summary>
+    public WebFailure Failure
+    {
+        get => _failure ?? (TransportError != null ? WebFailure.Unreachable : StatusCode >= 400 ? WebFailure.HttpStatus : WebFailure.None);
+        init => _failure = value;
+    }
 
     public byte[] Bytes { get; init; } = [];
 
-    /// <summary>The body decoded as UTF-8.</summary>
+    /// <summary>The body decoded as UTF-8, decoded on first use.</summary>
     public string Text => _text ??= System.Text.Encoding.UTF8.GetString(Bytes);
     private string? _text;
 
@@ -23,6 +37,9 @@ public sealed class WebResponse
     /// <summary>True when the request failed in transport or with an HTTP error status.</summary>
     public bool Failed => IsTransportError || IsHttpError;
 
-    /// <summary>The error text to log: the transport's message or "HTTP/1.1 500 Internal Server Error".</summary>
+    /// <summary>The error text to log: the transport's message or "HTTP 500".</summary>
     public string ErrorText => TransportError ?? (IsHttpError ? $"HTTP {StatusCode}" : "");
+
+    /// <summary>The short message for the screen; empty when the request succeeded.</summary>
+    public string UserMessage => WebFailureMessages.For(Failure);
 }

@@ -81,31 +81,46 @@ public sealed class JsonReaderTests
         }
     }
 
-    [Theory]
-    [InlineData("30/09/2024")]
-    [InlineData("2024-13-01")]
-    [InlineData("2024-02-30")]
-    [InlineData("2024-09-30T25:00:00")]
-    [InlineData("amanhã")]
-    public void Unreadable_date_text_is_a_parse_failure(string text)
+    public sealed class Optional
     {
-        var dated = JsonReader.Parse<Dated>($$"""{"when":"{{text}}"}""", IgnoreNulls, out var error);
-
-        Assert.Null(dated);
-        Assert.Contains("when", error);
+        public DateTime? maybe;
+        public DateTime when = new(2000, 1, 1);
     }
 
     [Theory]
     [InlineData("\"\"")]
+    [InlineData("\"0000-00-00\"")]
     [InlineData("\"0000-00-00 00:00:00\"")]
+    [InlineData("\"30/09/2024\"")]
+    [InlineData("\"2024-13-01\"")]
+    [InlineData("\"2024-02-30\"")]
+    [InlineData("\"2024-09-30T25:00:00\"")]
+    [InlineData("\"amanhã\"")]
+    [InlineData("0")]
+    [InlineData("true")]
     [InlineData("null")]
-    public void Empty_dates_leave_a_date_at_its_start_and_a_nullable_date_empty(string value)
+    public void Empty_zero_or_unreadable_dates_read_as_absent(string value)
     {
-        var dated = JsonReader.Parse<Dated>($$"""{"when":{{value}},"maybe":{{value}}}""", KeepNulls, out var error);
+        var json = $$"""{"when":{{value}},"maybe":{{value}}}""";
+        foreach (var settings in new[] { IgnoreNulls, KeepNulls })
+        {
+            var dated = JsonReader.Parse<Optional>(json, settings, out var error);
+            var fromBytes = JsonReader.Read<Optional>(System.Text.Encoding.UTF8.GetBytes(json), settings);
 
-        Assert.Null(error);
-        Assert.Equal(new DateTime(2000, 1, 1), dated!.when);
-        Assert.Null(dated.maybe);
+            Assert.Null(error);
+            Assert.Null(dated!.maybe);
+            Assert.Equal(new DateTime(2000, 1, 1), dated.when);
+            Assert.False(fromBytes.FellBack, fromBytes.FallbackReason);
+            Assert.Null(fromBytes.Value!.maybe);
+            Assert.Equal(new DateTime(2000, 1, 1), fromBytes.Value.when);
+        }
+    }
+
+    [Fact]
+    public void A_date_where_an_object_belongs_is_still_an_error()
+    {
+        Assert.Null(JsonReader.Parse<Optional>("""{"maybe":{"y":2024}}""", IgnoreNulls, out var error));
+        Assert.True(error!.Contains("maybe"), error);
     }
 
     [Theory]
@@ -136,7 +151,7 @@ public sealed class JsonReaderTests
         var json = string.Concat(Enumerable.Repeat("{\"children\":[", 100)) + string.Concat(Enumerable.Repeat("]}", 100));
 
         Assert.Null(JsonReader.Parse<Sample>(json, IgnoreNulls, out var error));
-        Assert.Contains("depth", error, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("profundidade", error, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

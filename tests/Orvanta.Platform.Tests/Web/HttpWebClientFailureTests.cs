@@ -43,7 +43,7 @@ public sealed class HttpWebClientFailureTests : IAsyncLifetime
     {
         _peer.DefaultAnswer = ScriptedAnswer.Hang();
         var request = Get("diretores");
-        request.Timeout = TimeSpan.FromMilliseconds(300);
+        request.IdleTimeout = TimeSpan.FromMilliseconds(300);
 
         var response = await _client.SendAsync(request);
 
