@@ -34,6 +34,8 @@ public sealed class DesktopSettings
     public int WindowHeight => Int("Window:Height", DefaultHeight);
     public bool LargePortfolio => string.Equals(Config["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
     public string AutomationLogin => Config["Automation:Login"] ?? "";
+    /// <summary>A file of steps to run in the window after start-up.</summary>
+    public string AutomationScript => Config["Automation:Script"] ?? "";
     public string AutomationScreenshot => Config["Automation:Screenshot"] ?? "";
     /// <summary>Quit as soon as the first frame is on screen (start-up measurements).</summary>
     public bool ExitAfterFirstFrame => string.Equals(Config["Automation:ExitAfterFirstFrame"], "true", StringComparison.OrdinalIgnoreCase);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Logging;
@@ -27,11 +28,23 @@ internal static class Program
         var settings = loading.GetAwaiter().GetResult();
         window.Resize(settings.WindowWidth, settings.WindowHeight);
 
+        List<ScriptStep>? steps = null;
+        if (settings.AutomationScript.Length > 0)
+        {
+            try { steps = ScriptParser.ParseFile(settings.AutomationScript); }
+            catch (Exception ex) when (ex is ScriptError or IOException or UnauthorizedAccessException)
+            {
+                Console.WriteLine("FAIL script " + settings.AutomationScript + ": " + ex.Message);
+                return ScriptRunner.FailureExitCode;
+            }
+        }
+
         var dataDir = settings.DataDir;
         Directory.CreateDirectory(dataDir);
         Log.AddSink(new ConsoleLogSink());
         Log.AddSink(new FileLogSink(dataDir));
 
+        var exitCode = 0;
         EmbeddedServer? server = null;
         var baseUrl = settings.ApiBaseUrl;
         if (string.IsNullOrWhiteSpace(baseUrl))
@@ -57,12 +70,15 @@ internal static class Program
             OrvantaScenes.Register(app);
             app.Scenes.LoadNow(OrvantaScenes.StartScene);
             var automation = new Automation(settings, () => window.Picture);
-            window.Run(app, automation.AfterFrame, automation.FirstFrameShown);
+            var script = steps == null ? null : new ScriptRunner(steps, window, Console.Out);
+            window.Run(app, a => automation.AfterFrame(a) && (script?.AfterFrame(a) ?? true),
+                () => script?.Busy ?? false, automation.FirstFrameShown);
+            exitCode = script?.ExitCode ?? 0;
         }
         finally
         {
             server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-        return 0;
+        return exitCode;
     }
 }

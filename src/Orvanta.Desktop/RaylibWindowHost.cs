@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Input;
+using Orvanta.Desktop.Scripting;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -11,9 +12,11 @@ namespace Orvanta.Desktop;
 /// texture. Frames run at the display rate; the picture is drawn and uploaded only when something changed,
 /// and an idle window just polls its input, so it costs next to no CPU.
 /// </summary>
-internal sealed class RaylibWindowHost : IDisposable
+internal sealed class RaylibWindowHost : IDisposable, IScriptWindow
 {
     private readonly List<InputEvent> _events = [];
+    private readonly List<InputEvent> _injected = [];
+    private (float X, float Y) _pointer = (-1, -1);
     private readonly RaylibInput _input = new();
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
@@ -43,8 +46,15 @@ internal sealed class RaylibWindowHost : IDisposable
     /// <summary>The last picture shown, for screenshots.</summary>
     public SKBitmap? Picture => _bitmap;
 
+    public float PixelScale => RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
+
+    public (float X, float Y) Pointer => _pointer;
+
+    public void Inject(InputEvent ev) => _injected.Add(ev);
+
     /// <summary>Runs frames until the window closes or <paramref name="afterFrame"/> returns false.</summary>
-    public void Run(App app, Func<App, bool> afterFrame, Action? onFirstFrameShown = null)
+    /// <param name="keepRunning">True while something outside the app (a script) needs frames to keep coming.</param>
+    public void Run(App app, Func<App, bool> afterFrame, Func<bool> keepRunning, Action? onFirstFrameShown = null)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -62,8 +72,11 @@ internal sealed class RaylibWindowHost : IDisposable
             var sx = RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
             var sy = RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight());
             _input.Collect(_events, sx, sy);
+            _events.AddRange(_injected);
+            _injected.Clear();
+            foreach (var ev in _events)
+                if (ev.Kind is InputEventKind.PointerMove or InputEventKind.PointerDown or InputEventKind.PointerUp) _pointer = (ev.X, ev.Y);
             var redraw = app.Frame(dt, _events) || resized;
-            if (!afterFrame(app)) break;
 
             if (redraw)
             {
@@ -80,8 +93,10 @@ internal sealed class RaylibWindowHost : IDisposable
             else
             {
                 Raylib.PollInputEvents();
-                if (_events.Count == 0 && !app.MainLoop.HasPending) app.MainLoop.WaitForWork(TimeSpan.FromMilliseconds(12));
+                if (_events.Count == 0 && !app.MainLoop.HasPending && !keepRunning()) app.MainLoop.WaitForWork(TimeSpan.FromMilliseconds(12));
             }
+            // After the frame is on screen, so that a script sees (and photographs) what the user sees.
+            if (!afterFrame(app)) break;
         }
     }
 
