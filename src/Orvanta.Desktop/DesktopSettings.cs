@@ -27,8 +27,11 @@ public sealed class DesktopSettings
         }
     }
 
-    public const int DefaultWidth = 450;
-    public const int DefaultHeight = 800;
+    // Portrait, and short enough for a 768-pixel screen with a title bar and a panel.
+    public const int DefaultWidth = 420;
+    public const int DefaultHeight = 720;
+    public const int MinWidth = 360;
+    public const int MinHeight = 560;
 
     public int WindowWidth => Int("Window:Width", DefaultWidth);
     public int WindowHeight => Int("Window:Height", DefaultHeight);

@@ -43,6 +43,8 @@ internal static class Program
         Directory.CreateDirectory(dataDir);
         Log.AddSink(new ConsoleLogSink());
         Log.AddSink(new FileLogSink(dataDir));
+        if (window.EventsUnavailable != null)
+            Log.Warning("Window events are read once a frame and the idle window polls: " + window.EventsUnavailable);
 
         var exitCode = 0;
         EmbeddedServer? server = null;
@@ -67,12 +69,13 @@ internal static class Program
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
             using var app = new App(services, window.RenderWidth, window.RenderHeight);
+            app.MainLoop.Wake = window.Wake;
             OrvantaScenes.Register(app);
             app.Scenes.LoadNow(OrvantaScenes.StartScene);
             var automation = new Automation(settings, () => window.Picture);
             var script = steps == null ? null : new ScriptRunner(steps, window, Console.Out);
             window.Run(app, a => automation.AfterFrame(a) && (script?.AfterFrame(a) ?? true),
-                () => script?.Busy ?? false, automation.FirstFrameShown);
+                () => Earliest(automation.WakeIn, script?.WakeIn), automation.FirstFrameShown);
             exitCode = script?.ExitCode ?? 0;
         }
         finally
@@ -81,4 +84,6 @@ internal static class Program
         }
         return exitCode;
     }
+
+    private static double? Earliest(double? a, double? b) => a is { } x ? (b is { } y ? Math.Min(x, y) : x) : b;
 }

@@ -53,6 +53,34 @@ internal sealed class AppRun : IDisposable
         return run;
     }
 
+    public string Display => _display.Name;
+
+    /// <summary>Waits until the app writes a line that starts so; fails when it ends first.</summary>
+    public void WaitForLine(string start)
+    {
+        var until = DateTime.UtcNow + HangGuard;
+        while (!_lines.Any(l => l.StartsWith(start, StringComparison.Ordinal)))
+        {
+            if (_process.HasExited) Assert.Fail("the app ended before \"" + start + "\"\n" + Output);
+            if (DateTime.UtcNow > until) Assert.Fail("the app hung before \"" + start + "\"\n" + Output);
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Runs xdotool on the app's display (real X input events, as a mouse or keyboard sends them).</summary>
+    public string XDoTool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = _display.Name;
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start");
+        var output = p.StandardOutput.ReadToEnd();
+        var error = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, "xdotool " + string.Join(' ', args) + ": " + error);
+        return output.Trim();
+    }
+
     /// <summary>Waits for the app to end by itself; returns its exit code.</summary>
     public int WaitForExit()
     {

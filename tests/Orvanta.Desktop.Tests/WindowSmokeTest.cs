@@ -50,6 +50,26 @@ public sealed class WindowSmokeTest
     }
 
     [Fact]
+    public void A_real_click_pressed_and_released_at_once_opens_a_row_of_the_idle_window()
+    {
+        // While the script waits for the statement the window sleeps; xdotool's press and release come
+        // microseconds apart, inside one wake of the window.
+        using var run = AppRun.Start(TypeLogin + """
+
+            wait-for "Extrato da corretora" 120
+            quit
+            """);
+        run.WaitForLine("ok   wait-for \"CORRETORAS\"");
+        var window = run.XDoTool("search", "--sync", "--name", "Orvanta Incentivos").Split('\n')[0];
+        run.XDoTool("mousemove", "--window", window, "210", "430");
+        run.XDoTool("click", "1");
+
+        var exit = run.WaitForExit();
+
+        Assert.True(exit == 0, "exit code " + exit + "\n" + run.Output);
+    }
+
+    [Fact]
     public void A_failed_expectation_ends_the_app_with_code_2_and_says_what_the_screen_shows()
     {
         // The login through the older setting, then a text that is not there.

@@ -32,8 +32,27 @@ internal sealed class ScriptRunner
     /// <summary>0 after "quit", 2 after a failed step, null while the app should go on.</summary>
     public int? ExitCode { get; private set; }
 
-    /// <summary>True while steps are left: the window keeps running frames for them.</summary>
-    public bool Busy => _index < _steps.Count && ExitCode == null;
+    /// <summary>
+    /// Seconds the window may sleep before the script needs another frame, or null when it needs none. What a
+    /// script waits for on screen can only change in a frame the app runs for its own reasons, so waiting
+    /// steps only need a frame at their time limit; the window idles in between as it would without a script.
+    /// </summary>
+    public double? WakeIn
+    {
+        get
+        {
+            if (ExitCode != null || _index >= _steps.Count) return null;
+            if (_pendingFrame || !_stepClock.IsRunning) return 0;
+            var step = _steps[_index];
+            var elapsed = _stepClock.Elapsed.TotalSeconds;
+            return step.Kind switch
+            {
+                StepKind.Wait => Math.Max(0, step.Amount / 1000 - elapsed),
+                StepKind.WaitFor => Math.Max(0, step.Amount - elapsed),
+                _ => 0,
+            };
+        }
+    }
 
     /// <summary>Called after every frame that the window showed; returns false when the app should quit.</summary>
     public bool AfterFrame(App app)
