@@ -33,7 +33,7 @@ public class StartupBenchmarks
         return p.ExitCode;
     }
 
-    private static string Built(string folder, string project, string dll)
+    internal static string Built(string folder, string project, string dll)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Orvanta.slnx"))) dir = dir.Parent;

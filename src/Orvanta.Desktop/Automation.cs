@@ -24,6 +24,17 @@ internal sealed class Automation
         _loginDone = string.IsNullOrEmpty(settings.AutomationLogin);
     }
 
+    /// <summary>Seconds the window may sleep before this needs a frame (the login to type, the time to quit), or null.</summary>
+    public double? WakeIn
+    {
+        get
+        {
+            if (!_loginDone) return 0;
+            var limit = _settings.ExitAfterSeconds;
+            return limit > 0 ? Math.Max(0, limit - (DateTime.UtcNow - _start).TotalSeconds) : null;
+        }
+    }
+
     /// <summary>Called by the window once its first frame is on screen.</summary>
     public void FirstFrameShown()
     {

@@ -27,13 +27,22 @@ public sealed class DesktopSettings
         }
     }
 
-    public const int DefaultWidth = 450;
-    public const int DefaultHeight = 800;
+    // Portrait, and short enough for a 768-pixel screen with a title bar and a panel.
+    public const int DefaultWidth = 420;
+    public const int DefaultHeight = 720;
+    public const int MinWidth = 360;
+    public const int MinHeight = 560;
 
     public int WindowWidth => Int("Window:Width", DefaultWidth);
     public int WindowHeight => Int("Window:Height", DefaultHeight);
     public bool LargePortfolio => string.Equals(Config["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>When set, the embedded demo server gives the named executive this many brokerages.</summary>
+    public int? PortfolioSize => int.TryParse(Config["DemoServer:PortfolioSize"], System.Globalization.NumberStyles.None,
+        System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
     public string AutomationLogin => Config["Automation:Login"] ?? "";
+    /// <summary>A file of steps to run in the window after start-up.</summary>
+    public string AutomationScript => Config["Automation:Script"] ?? "";
     public string AutomationScreenshot => Config["Automation:Screenshot"] ?? "";
     /// <summary>Quit as soon as the first frame is on screen (start-up measurements).</summary>
     public bool ExitAfterFirstFrame => string.Equals(Config["Automation:ExitAfterFirstFrame"], "true", StringComparison.OrdinalIgnoreCase);

@@ -20,7 +20,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     public string BaseUrl { get; }
     public Task<DemoServerHost> Started { get; }
 
-    public static EmbeddedServer Start(string dataDir, bool largePortfolio, Log log)
+    public static EmbeddedServer Start(string dataDir, bool largePortfolio, int? portfolioSize, Log log)
     {
         var port = FreePort();
         var started = Task.Run(async () =>
@@ -30,6 +30,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
                 DataDir = dataDir,
                 Port = port,
                 LargePortfolio = largePortfolio,
+                PortfolioSize = portfolioSize,
                 Log = line => log.Debug("[demo-server] " + line),
             });
             log.Info("Servidor de demonstração em " + host.BaseUrl);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Logging;
@@ -27,15 +28,29 @@ internal static class Program
         var settings = loading.GetAwaiter().GetResult();
         window.Resize(settings.WindowWidth, settings.WindowHeight);
 
+        List<ScriptStep>? steps = null;
+        if (settings.AutomationScript.Length > 0)
+        {
+            try { steps = ScriptParser.ParseFile(settings.AutomationScript); }
+            catch (Exception ex) when (ex is ScriptError or IOException or UnauthorizedAccessException)
+            {
+                Console.WriteLine("FAIL script " + settings.AutomationScript + ": " + ex.Message);
+                return ScriptRunner.FailureExitCode;
+            }
+        }
+
         var dataDir = settings.DataDir;
         Directory.CreateDirectory(dataDir);
         var log = new Log(new ConsoleLogSink(), new FileLogSink(dataDir));
+        if (window.EventsUnavailable != null)
+            log.Warning("Window events are read once a frame and the idle window polls: " + window.EventsUnavailable);
 
+        var exitCode = 0;
         EmbeddedServer? server = null;
         var baseUrl = settings.ApiBaseUrl;
         if (string.IsNullOrWhiteSpace(baseUrl))
         {
-            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, log);
+            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, settings.PortfolioSize, log);
             baseUrl = server.BaseUrl;
         }
         try
@@ -54,15 +69,21 @@ internal static class Program
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
             using var app = new App(services, window.RenderWidth, window.RenderHeight);
+            app.MainLoop.Wake = window.Wake;
             OrvantaScenes.Register(app);
             app.Scenes.LoadNow(OrvantaScenes.StartScene);
             var automation = new Automation(settings, () => window.Picture);
-            window.Run(app, automation.AfterFrame, automation.FirstFrameShown);
+            var script = steps == null ? null : new ScriptRunner(steps, window, Console.Out);
+            window.Run(app, a => automation.AfterFrame(a) && (script?.AfterFrame(a) ?? true),
+                () => Earliest(automation.WakeIn, script?.WakeIn), automation.FirstFrameShown);
+            exitCode = script?.ExitCode ?? 0;
         }
         finally
         {
             server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-        return 0;
+        return exitCode;
     }
+
+    private static double? Earliest(double? a, double? b) => a is { } x ? (b is { } y ? Math.Min(x, y) : x) : b;
 }

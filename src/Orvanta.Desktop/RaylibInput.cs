@@ -1,19 +1,23 @@
 using System.Numerics;
 using System.Text;
 using Orvanta.Platform.Input;
+using Orvanta.Desktop.Native;
 using Raylib_cs;
 
 namespace Orvanta.Desktop;
 
 /// <summary>
 /// Reads the window's input of one frame as the app's input events (positions in render pixels). The window
-/// library reports key state once per frame, so a key pressed and released inside one frame would be lost:
-/// key strokes are taken from its queue of pressed keys instead. Mouse buttons have no such queue there.
+/// library reports button and key state once per frame, so a click or a key stroke pressed and released inside
+/// one frame (a touchpad tap, a quick Ctrl+V) would be lost: buttons and keys come from the queue of
+/// <see cref="WindowEvents"/> when it could be installed, each with the modifiers held at that moment. Without
+/// it, keys come from the library's queue of pressed keys and buttons from the per-frame state.
 /// </summary>
 internal sealed class RaylibInput
 {
     private static readonly Dictionary<int, Key> Keys = RaylibKeys.Map.ToDictionary(m => (int)m.From, m => m.To);
     private readonly HashSet<KeyboardKey> _strokes = [];
+    private readonly List<WindowEvent> _queued = [];
     private Vector2 _lastMouse = new(-1, -1);
     private bool _buttonDown;
 
@@ -27,12 +31,47 @@ internal sealed class RaylibInput
             events.Add(InputEvent.Move(x, y));
             _lastMouse = mouse;
         }
-        CollectButtons(events, x, y);
+        var mods = RaylibKeys.Modifiers();
+        if (WindowEvents.Installed) CollectQueued(events, x, y);
+        else
+        {
+            CollectButtons(events, x, y);
+            CollectKeys(events, mods);
+        }
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.Y != 0 || wheel.X != 0) events.Add(new InputEvent(InputEventKind.Wheel, x, y, wheel.X, wheel.Y));
-        var mods = RaylibKeys.Modifiers();
-        CollectKeys(events, mods);
         CollectText(events, mods);
+    }
+
+    private void CollectQueued(List<InputEvent> events, float x, float y)
+    {
+        _queued.Clear();
+        WindowEvents.Drain(_queued);
+        foreach (var e in _queued)
+        {
+            var mods = (KeyModifiers)(e.Mods & 7);
+            if (e.IsKey)
+            {
+                if (!Keys.TryGetValue(e.Code, out var key)) continue;
+                var kind = e.Action switch
+                {
+                    WindowEvent.Press => InputEventKind.KeyDown,
+                    WindowEvent.Repeat => InputEventKind.KeyRepeat,
+                    _ => InputEventKind.KeyUp,
+                };
+                events.Add(new InputEvent(kind, Key: key, Modifiers: mods));
+            }
+            else if (e.Code == (int)MouseButton.Left)
+            {
+                if (e.Action == WindowEvent.Press) { events.Add(InputEvent.Down(x, y)); _buttonDown = true; }
+                else if (_buttonDown) { events.Add(InputEvent.Up(x, y)); _buttonDown = false; }
+            }
+            else if (e.Code == (int)MouseButton.Back)
+            {
+                // The mouse's back button is the device's back key, like Escape.
+                events.Add(e.Action == WindowEvent.Press ? InputEvent.KeyPress(Key.Escape, mods) : InputEvent.KeyRelease(Key.Escape, mods));
+            }
+        }
     }
 
     private void CollectButtons(List<InputEvent> events, float x, float y)

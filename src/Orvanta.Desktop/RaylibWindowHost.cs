@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Input;
+using Orvanta.Platform.Logging;
+using Orvanta.Desktop.Native;
+using Orvanta.Desktop.Scripting;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -8,25 +11,34 @@ namespace Orvanta.Desktop;
 
 /// <summary>
 /// The desktop window: a resizable, high-DPI aware Raylib window that shows the app's Skia picture as one
-/// texture. Frames run at the display rate; the picture is drawn and uploaded only when something changed,
-/// and an idle window just polls its input, so it costs next to no CPU.
+/// texture. The picture is drawn and uploaded only when something changed, and a window with nothing to do
+/// sleeps until something happens, so an idle app costs no CPU.
 /// </summary>
-internal sealed class RaylibWindowHost : IDisposable
+internal sealed class RaylibWindowHost : IDisposable, IScriptWindow
 {
     private readonly List<InputEvent> _events = [];
+    private readonly List<InputEvent> _injected = [];
+    private (float X, float Y) _pointer = (-1, -1);
     private readonly RaylibInput _input = new();
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
     private Texture2D _texture;
     private bool _hasTexture;
+    private readonly Glfw? _glfw;
+    private readonly object _wakeGate = new();
+    private bool _open;
 
     public RaylibWindowHost(int width, int height, string title)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
-        Raylib.SetWindowMinSize(300, 480);
+        Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        _open = true;
+        _glfw = Glfw.TryLoad(out var reason);
+        if (_glfw != null) WindowEvents.Install(_glfw);
+        else EventsUnavailable = reason;
     }
 
     /// <summary>Sets the window's size in screen units, when it differs.</summary>
@@ -34,6 +46,9 @@ internal sealed class RaylibWindowHost : IDisposable
     {
         if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
     }
+
+    /// <summary>Why the window's event queue could not be hooked (buttons are then read once a frame), or null.</summary>
+    public string? EventsUnavailable { get; }
 
     public static readonly SKColor Background = new(0xF4, 0xF6, 0xFA);
 
@@ -43,18 +58,35 @@ internal sealed class RaylibWindowHost : IDisposable
     /// <summary>The last picture shown, for screenshots.</summary>
     public SKBitmap? Picture => _bitmap;
 
+    public float PixelScale => RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
+
+    public (float X, float Y) Pointer => _pointer;
+
+    public void Inject(InputEvent ev) => _injected.Add(ev);
+
     /// <summary>Runs frames until the window closes or <paramref name="afterFrame"/> returns false.</summary>
-    public void Run(App app, Func<App, bool> afterFrame, Action? onFirstFrameShown = null)
+    /// <summary>
+    /// Runs frames until the window closes or <paramref name="afterFrame"/> returns false. A frame that
+    /// changed the picture draws, uploads and shows it. Otherwise the window sleeps in the window system's
+    /// event wait until input comes, the next timer is due or work is posted to the main loop (see
+    /// <see cref="Wake"/>); while something animates without changing the picture every frame (a spinner
+    /// between steps) it sleeps one display frame at most.
+    /// </summary>
+    /// <param name="wakeIn">Seconds until something outside the app (a script) needs a frame, or null for never.</param>
+    public void Run(App app, Func<App, bool> afterFrame, Func<double?> wakeIn, Action? onFirstFrameShown = null)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var lastShown = -1.0;
         var firstShown = false;
+        var waited = false;
         app.Resize(RenderWidth, RenderHeight);
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
-            var dt = Math.Min(now - last, 0.25);
+            // A stall is not shown as a jump of the animations; after a sleep nothing was moving, and timers
+            // must see the time that really passed.
+            var dt = waited ? now - last : Math.Min(now - last, 0.25);
             last = now;
 
             var resized = EnsureSurface(app);
@@ -62,8 +94,11 @@ internal sealed class RaylibWindowHost : IDisposable
             var sx = RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
             var sy = RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight());
             _input.Collect(_events, sx, sy);
+            _events.AddRange(_injected);
+            _injected.Clear();
+            foreach (var ev in _events)
+                if (ev.Kind is InputEventKind.PointerMove or InputEventKind.PointerDown or InputEventKind.PointerUp) _pointer = (ev.X, ev.Y);
             var redraw = app.Frame(dt, _events) || resized;
-            if (!afterFrame(app)) break;
 
             if (redraw)
             {
@@ -71,18 +106,49 @@ internal sealed class RaylibWindowHost : IDisposable
                 _canvas!.Flush();
                 Upload();
             }
-            if (redraw || now - lastShown > 1.0)
+            waited = false;
+            var refresh = _glfw == null ? now - lastShown > 1.0 : WindowEvents.RefreshRequested;
+            if (redraw || refresh || !firstShown)
             {
+                WindowEvents.RefreshRequested = false;
                 Show();
                 lastShown = now;
                 if (!firstShown) { firstShown = true; onFirstFrameShown?.Invoke(); }
             }
-            else
-            {
-                Raylib.PollInputEvents();
-                if (_events.Count == 0 && !app.MainLoop.HasPending) app.MainLoop.WaitForWork(TimeSpan.FromMilliseconds(12));
-            }
+            else waited = Idle(app, wakeIn());
+            // After the frame is on screen, so that a script sees (and photographs) what the user sees.
+            if (!afterFrame(app)) break;
         }
+    }
+
+    /// <summary>Polls the window's events and, when none came, sleeps as long as the app allows. True when it slept.</summary>
+    private unsafe bool Idle(App app, double? wakeIn)
+    {
+        var activity = WindowEvents.Activity;
+        Raylib.PollInputEvents();
+        if (_glfw == null)
+        {
+            // Without the event wait: look for input again in a few milliseconds.
+            if (_events.Count == 0 && !app.MainLoop.HasPending && wakeIn != 0) app.MainLoop.WaitForWork(TimeSpan.FromMilliseconds(12));
+            return false;
+        }
+        if (WindowEvents.Activity != activity || app.MainLoop.HasPending) return false;
+        var timeout = app.IdleTimeout;
+        if (wakeIn is { } w) timeout = Math.Min(timeout ?? w, w);
+        // Something animates without a new picture this frame (a spinner between steps): sleep one display frame.
+        if (timeout == 0) timeout = FrameSeconds;
+        _glfw.WaitEventsTimeout(Math.Min(timeout ?? LongestSleep, LongestSleep));
+        return true;
+    }
+
+    private const double FrameSeconds = 1.0 / 60;
+    private const double LongestSleep = 3600;
+
+    /// <summary>Ends the event wait from any thread; set as the main loop's <see cref="MainLoopContext.Wake"/>.</summary>
+    public unsafe void Wake()
+    {
+        lock (_wakeGate)
+            if (_open && _glfw != null) _glfw.PostEmptyEvent();
     }
 
     private bool EnsureSurface(App app)
@@ -117,6 +183,7 @@ internal sealed class RaylibWindowHost : IDisposable
 
     public void Dispose()
     {
+        lock (_wakeGate) _open = false;
         if (_hasTexture) Raylib.UnloadTexture(_texture);
         _canvas?.Dispose();
         _bitmap?.Dispose();

@@ -12,7 +12,7 @@ namespace Orvanta.Platform.Core;
 /// The running app: scenes, frame clock, timers, the main-loop queue, input and drawing. Hosts (the desktop
 /// window, the headless test host) feed it input and time and show what it draws. One app runs at a time.
 /// </summary>
-public sealed class App : IDisposable
+public sealed partial class App : IDisposable
 {
     private readonly List<Element> _persistent = [];
     private readonly List<Component> _updateList = [];

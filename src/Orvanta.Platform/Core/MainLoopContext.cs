@@ -19,10 +19,17 @@ public sealed class MainLoopContext : SynchronizationContext
 
     public bool HasPending => !_queue.IsEmpty;
 
+    /// <summary>
+    /// Called, on the posting thread, after every post: a host that sleeps in its window system's event wait
+    /// sets it to something that ends that wait. It must be safe to call from any thread.
+    /// </summary>
+    public Action? Wake { get; set; }
+
     public override void Post(SendOrPostCallback d, object? state)
     {
         _queue.Enqueue((d, state));
         _signal.Release();
+        Wake?.Invoke();
     }
 
     public override void Send(SendOrPostCallback d, object? state)

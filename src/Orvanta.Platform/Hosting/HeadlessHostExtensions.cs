@@ -9,7 +9,7 @@ public static class HeadlessHostExtensions
 {
     /// <summary>The first active button whose element is named <paramref name="label"/> or that shows it in a text.</summary>
     public static Button? FindButton(this HeadlessHost host, string label) =>
-        host.App.FindAll<Button>(false).FirstOrDefault(b => b.IsActiveAndEnabled && Shows(b, label));
+        ScreenQuery.FindButton(host.App, label);
 
     /// <summary>Clicks (press and release at its centre) the first active button labelled so.</summary>
     public static void ClickLabel(this HeadlessHost host, string label)
@@ -39,12 +39,4 @@ public static class HeadlessHostExtensions
     /// <summary>The component of a type on the element at the path.</summary>
     public static T Component<T>(this HeadlessHost host, string path) where T : class =>
         host.Get(path).GetComponent<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " at " + path);
-
-    private static bool Shows(Button b, string label)
-    {
-        if (b.Element.Name == label) return true;
-        foreach (var t in b.Element.GetComponentsInChildren<TextWidget>())
-            if (t.IsActiveAndEnabled && (t.Content == label || t.PlainText == label)) return true;
-        return false;
-    }
 }

@@ -37,7 +37,22 @@ public sealed class InputRouter
         _app.Invalidate();
     }
 
-    internal void NewFrame() => Keyboard.NewFrame();
+    private bool _pointerKnown;
+
+    /// <summary>True when content moved since the hover was last worked out; the next frame works it out again.</summary>
+    public bool HoverStale { get; private set; }
+
+    /// <summary>Tells the router that elements moved (a list scrolled) while the pointer may have stood still.</summary>
+    public void ContentMoved() => HoverStale = _pointerKnown;
+
+    internal void NewFrame()
+    {
+        Keyboard.NewFrame();
+        if (!HoverStale) return;
+        HoverStale = false;
+        // A press in progress keeps its target; the hover catches up once the pointer is let go or moves.
+        if (_pressed == null) UpdateHover(PointerX, PointerY);
+    }
 
     /// <summary>Handles one event; pointer coordinates already in canvas units.</summary>
     internal void Dispatch(InputEvent ev, float x, float y)
@@ -59,6 +74,7 @@ public sealed class InputRouter
     private void PointerDown(float x, float y)
     {
         PointerX = x; PointerY = y;
+        _pointerKnown = true;
         var hit = HitTester.Hit(_app.LiveRoots, x, y);
         _pressed = hit;
         _dragging = false;
@@ -73,6 +89,7 @@ public sealed class InputRouter
     private void PointerMove(float x, float y)
     {
         PointerX = x; PointerY = y;
+        _pointerKnown = true;
         UpdateHover(x, y);
         if (_pressed == null) return;
         var dx = x - _lastX;

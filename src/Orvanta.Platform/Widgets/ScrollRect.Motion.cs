@@ -44,10 +44,58 @@ public sealed partial class ScrollRect
 
     public void OnScroll(PointerEvent e)
     {
-        var step = e.WheelY * ScrollSensitivity;
-        var offset = Vertical ? _offset with { Y = _offset.Y - step } : _offset with { X = _offset.X - step };
+        var step = e.WheelY * WheelStep;
+        // Notches that come while a glide runs add to where it is going, so a fast spin goes further.
+        var start = _gliding ? _glideTo : _offset;
+        var target = Clamp(Vertical ? start with { Y = start.Y - step } : start with { X = start.X - step });
         StopMovement();
-        Apply(Clamp(offset), true);
+        if (target == _offset) return;
+        _glideFrom = _offset;
+        _glideTo = target;
+        _glideTime = 0;
+        _gliding = true;
+    }
+
+    /// <summary>Units one wheel notch moves: <see cref="WheelRows"/> rows, never more than most of the viewport.</summary>
+    public float WheelStep
+    {
+        get
+        {
+            var row = RowHeightHint();
+            var view = Vertical ? ViewportSize.Y : ViewportSize.X;
+            var step = WheelRows * row;
+            return view > 0 ? MathF.Min(step, view * 0.9f) : step;
+        }
+    }
+
+    /// <summary>The height (or width) of one row: the list's stride, else the middle size of the content's rows, else <see cref="ScrollSensitivity"/>.</summary>
+    private float RowHeightHint()
+    {
+        if (Element.GetComponent<VirtualList>() is { } list) return list.Stride;
+        if (_content == null) return ScrollSensitivity;
+        var sizes = new List<float>();
+        foreach (var child in _content.Children)
+            if (child.ActiveSelf) sizes.Add(Vertical ? child.Rect.Height : child.Rect.Width);
+        sizes.RemoveAll(v => v < 1);
+        if (sizes.Count == 0) return ScrollSensitivity;
+        sizes.Sort();
+        return sizes[sizes.Count / 2];
+    }
+
+    /// <summary>True while the content moves by itself: a glide after a release or a wheel notch, or a spring back from past an end.</summary>
+    public bool IsMoving => _dragging || _gliding || _velocity != Vector2.Zero || _springVelocity != Vector2.Zero || Clamp(_offset) != _offset;
+
+    /// <summary>The wheel's eased glide to its target; returns true while it runs.</summary>
+    private bool Glide(float dt)
+    {
+        if (!_gliding) return false;
+        _glideTime += dt;
+        var t = Math.Min(1, _glideTime / WheelGlideSeconds);
+        var eased = 1 - MathF.Pow(1 - t, 3);
+        // The content may have shrunk while gliding: never glide past the end.
+        Apply(Clamp(Vector2.Lerp(_glideFrom, _glideTo, eased)), true);
+        if (t >= 1) _gliding = false;
+        return true;
     }
 
     public override void Update()
@@ -62,6 +110,7 @@ public sealed partial class ScrollRect
             return;
         }
         _prevOffset = _offset;
+        if (Glide(dt)) return;
         var max = MaxOffset;
         var offset = _offset;
         var velocity = _velocity;

@@ -9,7 +9,7 @@ namespace Orvanta.Platform.Widgets;
 /// A scroll area: its element is the viewport (it clips), <see cref="Content"/> the child that moves.
 /// The content is anchored to the viewport's top (and left when scrolling sideways) and its size is its
 /// own (a size fitter or a <see cref="VirtualList"/> sets it). Dragging moves it with the finger, a release
-/// leaves it gliding (inertia) and the wheel steps it by <see cref="ScrollSensitivity"/> units a notch.
+/// leaves it gliding (inertia) and a wheel notch glides it, eased, by <see cref="WheelRows"/> rows.
 /// The offset is in units from the top-left: 0 is the top, <see cref="MaxOffset"/> the end.
 /// A press on a button inside still clicks it unless the press turned into a drag.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed partial class ScrollRect : Component, IClipper, IPointerTarget, ID
     private Vector2 _springVelocity;
     private bool _dragging;
     private Vector2 _dragRaw;
+    private bool _gliding;
+    private Vector2 _glideFrom, _glideTo;
+    private float _glideTime;
 
     public event Action<Vector2>? OnValueChanged;
 
@@ -45,8 +48,12 @@ public sealed partial class ScrollRect : Component, IClipper, IPointerTarget, ID
     public bool Inertia { get; set; } = true;
     /// <summary>Share of the glide speed left after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
-    /// <summary>Units scrolled per wheel notch.</summary>
+    /// <summary>Units a wheel notch scrolls when the rows' size cannot be told (no list and no rows in the content).</summary>
     public float ScrollSensitivity { get; set; } = 60;
+    /// <summary>Rows a wheel notch scrolls.</summary>
+    public float WheelRows { get; set; } = 3;
+    /// <summary>Seconds the eased glide of a wheel notch takes.</summary>
+    public float WheelGlideSeconds { get; set; } = 0.15f;
     public bool ClipsChildren { get; set; } = true;
     public bool IsPointerTarget => true;
 
@@ -64,7 +71,7 @@ public sealed partial class ScrollRect : Component, IClipper, IPointerTarget, ID
     public Vector2 ScrollOffset
     {
         get => _offset;
-        set { _velocity = Vector2.Zero; Apply(Clamp(value), true); }
+        set { StopMovement(); Apply(Clamp(value), true); }
     }
 
     /// <summary>0..1 per axis: x from the left, y with 1 at the top and 0 at the bottom.</summary>
@@ -102,6 +109,7 @@ public sealed partial class ScrollRect : Component, IClipper, IPointerTarget, ID
     {
         _velocity = Vector2.Zero;
         _springVelocity = Vector2.Zero;
+        _gliding = false;
     }
 
     /// <summary>Pins the content to the viewport's top (and left) so that its offset is its anchored position.</summary>
@@ -141,6 +149,8 @@ public sealed partial class ScrollRect : Component, IClipper, IPointerTarget, ID
             r.AnchoredPosition = new Vector2(Horizontal ? -offset.X : r.AnchoredPosition.X, Vertical ? offset.Y : r.AnchoredPosition.Y);
         }
         if (changed && notify) OnValueChanged?.Invoke(NormalizedPosition);
+        // Whatever was under a still pointer may have moved away from it.
+        if (changed) Element?.App?.Input.ContentMoved();
     }
 
     public override void OnStart() => AnchorContent();
@@ -151,5 +161,6 @@ public sealed partial class ScrollRect : Component, IClipper, IPointerTarget, ID
         OnValueChanged = null;
         _dragging = false;
         _velocity = _springVelocity = Vector2.Zero;
+        _gliding = false;
     }
 }

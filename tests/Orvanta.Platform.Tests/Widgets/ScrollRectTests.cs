@@ -25,18 +25,46 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void The_wheel_scrolls_sixty_units_a_notch_within_the_content()
+    public void A_wheel_notch_glides_three_rows_eased_and_stays_within_the_content()
     {
         using var host = Rows();
         Assert.Equal(2000, _scroll.ContentSize.Y);
         host.Wheel(375, 600, -2);
-        Assert.Equal(120, _scroll.ScrollOffset.Y);
-        Assert.Equal(120, _scroll.Content!.Rect.AnchoredPosition.Y);
+        // A glide, not a jump: part of the way after one frame, most of it by half the glide (eased out).
+        var first = _scroll.ScrollOffset.Y;
+        Assert.InRange(first, 1, 300);
+        host.Advance(_scroll.WheelGlideSeconds / 2);
+        Assert.InRange(_scroll.ScrollOffset.Y, 600 * 0.8f, 600);
+        Assert.True(_scroll.IsMoving);
+        host.Advance(_scroll.WheelGlideSeconds);
+        Assert.Equal(600, _scroll.ScrollOffset.Y);
+        Assert.Equal(600, _scroll.Content!.Rect.AnchoredPosition.Y);
+        Assert.False(_scroll.IsMoving);
+        // Notches during a glide add to its target.
+        host.Wheel(375, 600, 1);
+        host.Wheel(375, 600, 1);
+        host.Advance(0.5);
+        Assert.Equal(0, _scroll.ScrollOffset.Y);
         host.Wheel(375, 600, -100);
+        host.Advance(0.5);
         Assert.Equal(2000 - 1334, _scroll.ScrollOffset.Y);
         Assert.Equal(0, _scroll.VerticalNormalizedPosition, 3);
         _scroll.ScrollToTop();
         Assert.Equal((0f, 1f), (_scroll.ScrollOffset.Y, _scroll.VerticalNormalizedPosition));
+    }
+
+    [Fact]
+    public void A_row_loses_its_hover_when_the_wheel_moves_it_away_from_a_still_pointer()
+    {
+        using var host = Rows();
+        host.Queue(Orvanta.Platform.Input.InputEvent.Move(375, 50));
+        host.Step();
+        Assert.Equal(SelectionState.Highlighted, _button.State);
+        host.Wheel(375, 50, -1);
+        host.Advance(0.5);
+        Assert.Equal(300, _scroll.ScrollOffset.Y);
+        Assert.Equal(SelectionState.Normal, _button.State);
+        Assert.False(host.App.Input.HoverStale);
     }
 
     [Fact]

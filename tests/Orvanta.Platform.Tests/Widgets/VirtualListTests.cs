@@ -48,15 +48,16 @@ public sealed class VirtualListTests
         Assert.Equal(Enumerable.Range(0, _list.Rows.Count), _list.Rows.Keys.Order());
         Assert.Equal("Corretora 3", host.TextOf("List/Content/Row 3"));
 
-        host.Wheel(375, 600, -20); // 1200 units: row 10 at the top
+        host.Wheel(375, 600, -4); // three rows a notch, 1440 units: row 12 at the top
+        host.Advance(0.5);
         Assert.InRange(_list.Rows.Count, 11, 15);
-        Assert.Equal(10, _list.Rows.Keys.Min());
-        Assert.Equal("Corretora 10", host.TextOf("List/Content/Row 10"));
+        Assert.Equal(12, _list.Rows.Keys.Min());
+        Assert.Equal("Corretora 12", host.TextOf("List/Content/Row 12"));
         Assert.True(content.Children.Count <= 16);
-        var row = host.Get("List/Content/Row 12");
-        Assert.Equal(-12 * 120, row.Rect.AnchoredPosition.Y);
+        var row = host.Get("List/Content/Row 14");
+        Assert.Equal(-14 * 120, row.Rect.AnchoredPosition.Y);
 
-        host.ClickLabel("Corretora 11");
+        host.ClickLabel("Corretora 13");
         Assert.True(host.FindButton("Corretora 3") == null);
     }
 
