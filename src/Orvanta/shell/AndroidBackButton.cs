@@ -1,6 +1,5 @@
 using Orvanta.Platform.Animation;
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Input;
 using Orvanta.Platform.Widgets;
 
 namespace Orvanta;
@@ -8,7 +7,8 @@ namespace Orvanta;
 /// <summary>
 /// What the device's back key (Escape, or the mouse's back button) does on a screen: open a scene, click a
 /// button, or flip a set of panels and send their animators "Open" and "Close". It acts in the frame in which
-/// the key goes down, and only while its element is shown.
+/// the key goes down, and only while its element is shown and no overlay on show has taken the key
+/// (<see cref="BackKeyClaim"/>).
 /// </summary>
 public sealed class AndroidBackButton : Component
 {
@@ -41,7 +41,7 @@ public sealed class AndroidBackButton : Component
 
     public override void Update()
     {
-        if (App.Input.Keyboard.GetKeyDown(Key.Escape))
+        if (BackKey.ForScreen(App))
             Back();
     }
 

@@ -21,7 +21,9 @@ public sealed class CustomHeader : Component
     /// <summary>Logos by group code.</summary>
     public VectorIcon[] zugroup = DefaultLogos();
 
-    /// <summary>The scene's header; found in the live trees when asked before it woke.</summary>
+    /// <summary>Logos by group code for a light ground, where the usual one would not stand out.</summary>
+    public VectorIcon[] zugroupOnLight = [.. GroupLogos.OnLight];
+
     /// <summary>The app's live CustomHeader; found in the live trees when asked before it woke.</summary>
     public static CustomHeader? Instance(App app) => ScreenInstance<CustomHeader>.Get(app, h => !h._destroyed);
 
@@ -55,4 +57,8 @@ public sealed class CustomHeader : Component
     /// <summary>The logo of a group code; the general one for a code without a logo.</summary>
     public VectorIcon Logo(int groupCode) =>
         groupCode >= 0 && groupCode < zugroup.Length ? zugroup[groupCode] : zugroup[0];
+
+    /// <summary>The logo of a group code for a light ground; the usual one when there is no such version.</summary>
+    public VectorIcon LogoOnLight(int groupCode) =>
+        groupCode >= 0 && groupCode < zugroupOnLight.Length ? zugroupOnLight[groupCode] : Logo(groupCode);
 }

@@ -16,12 +16,12 @@ namespace Orvanta;
 /// and the texts in the hierarchy's colour, the general logo;</item>
 /// <item>otherwise: <see cref="spriteColor"/> in the hierarchy's colour, the rest neutral, the general logo.</item>
 /// </list>
-/// A group without a colour of its own (code 0) is drawn in the hierarchy's colour, so that the neutral texts
-/// stay readable on it.
+/// Texts and inverse pictures must stay readable on the main colour: where their palette colour does not
+/// reach the contrast of body text on it (white on the special green, or on the neutral colour of a
+/// brokerage of no known group), they take the ink instead, and the logo its version for light grounds.
 /// </summary>
 public sealed class CustomHeaderItem : Component
 {
-    public const int BrokerageRole = 1;
     private const int Neutral = 0;
     private const int Hierarchy = 1;
 
@@ -56,26 +56,26 @@ public sealed class CustomHeaderItem : Component
             return;
         }
         var group = byExtrato ? db.extratoID : db.groupID;
-        var brokerage = db.userData?.user?.role_id == BrokerageRole;
+        var brokerage = db.userData?.user?.role_id == RoleCodes.Brokerage;
 
         if (brokerage || byExtrato)
-            Apply(header, main: HasOwnColour(header, group) ? group : Hierarchy, inverse: Neutral, logo: group, text: Neutral);
+            Apply(header, main: group, inverse: Neutral, logo: group, text: Neutral);
         else if (dontChange)
             Apply(header, main: Neutral, inverse: Hierarchy, logo: Neutral, text: Hierarchy);
         else
             Apply(header, main: Hierarchy, inverse: Neutral, logo: Neutral, text: Neutral);
     }
 
-    private static bool HasOwnColour(CustomHeader header, int group) => group > Neutral && group < header.cores.Length;
-
     private void Apply(CustomHeader header, int main, int inverse, int logo, int text)
     {
-        Paint(spriteColor, header.Color(main));
-        Paint(inverseSprite, header.Color(inverse));
-        var icon = header.Logo(logo);
+        var ground = header.Color(main);
+        Paint(spriteColor, ground);
+        Paint(inverseSprite, Contrast.TextOn(ground, header.Color(inverse)));
+        var textColor = Contrast.TextOn(ground, header.Color(text));
+        var icon = textColor == header.Color(text) ? header.Logo(logo) : header.LogoOnLight(logo);
         foreach (var image in spriteGroup) image.Icon = icon;
-        Paint(textField, header.Color(text));
-        Paint(textPro, header.Color(text));
+        Paint(textField, textColor);
+        Paint(textPro, textColor);
     }
 
     private static void Paint(List<Image> images, SKColor color)

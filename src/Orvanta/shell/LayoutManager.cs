@@ -61,7 +61,7 @@ public sealed class LayoutManager : Component
     public static GroupId UserGroup(App app)
     {
         var db = Database.Instance(app);
-        if (db?.userData?.user?.role_id != CustomHeaderItem.BrokerageRole) return GroupId.General;
+        if (db?.userData?.user?.role_id != RoleCodes.Brokerage) return GroupId.General;
         return (GroupId)db.groupID;
     }
 

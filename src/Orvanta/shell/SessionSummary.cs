@@ -5,14 +5,17 @@ using Orvanta.Platform.Widgets;
 namespace Orvanta;
 
 /// <summary>
-/// The temporary face of the main and experts areas: who is logged in, the level and what was loaded,
-/// with the logout. The areas' own screens replace it.
+/// The temporary face of the areas whose screens are not built yet ("experts", "corretora"): who is logged
+/// in, what was loaded, what is still to come ("Em breve") and the logout.
 /// </summary>
 public sealed class SessionSummary : Component
 {
     public bool experts;
-    public Text greeting = null!;
-    public Text details = null!;
+    public Text? greeting;
+    public Text? details;
+
+    /// <summary>What the area will hold, said as coming soon.</summary>
+    public Text? soon;
 
     private Database Db => Database.Instance(App) ?? throw new InvalidOperationException("The session store is gone.");
 
@@ -22,6 +25,11 @@ public sealed class SessionSummary : Component
     {
         var db = Db;
         var pt = CultureInfo.GetCultureInfo("pt-BR");
+        if (soon != null)
+            soon.Content = experts
+                ? "Em breve: o extrato Experts, os rankings, as notificações e o relatório de atividades."
+                : "Em breve: a sessão da corretora.";
+        if (greeting == null || details == null) return;
         if (experts)
         {
             var ex = db.exUser;
@@ -42,12 +50,12 @@ public sealed class SessionSummary : Component
         };
         switch (db.extratoStats)
         {
-            case "admin": lines.Add(Count(db.managers.entity.Count, "diretor", "diretores")); break;
-            case "diretoria": lines.Add(Count(db.gerentes.entity.Count, "gerente", "gerentes")); break;
-            case "gerencia": lines.Add(Count(db.executivos.entity.Count, "executivo", "executivos")); break;
+            case AccessLevels.Admin: lines.Add(Count(db.managers.entity.Count, "diretor", "diretores")); break;
+            case AccessLevels.Diretoria: lines.Add(Count(db.gerentes.entity.Count, "gerente", "gerentes")); break;
+            case AccessLevels.Gerencia: lines.Add(Count(db.executivos.entity.Count, "executivo", "executivos")); break;
             default: lines.Add(Count(db.extratos.Count, "corretora", "corretoras") + " neste ano"); break;
         }
-        if (user.role_id != 1) lines.Add(Count(db.searchData.entity.Count, "corretora", "corretoras") + " no índice de busca");
+        if (user.role_id != RoleCodes.Brokerage) lines.Add(Count(db.searchData.entity.Count, "corretora", "corretoras") + " no índice de busca");
         details.Content = string.Join("\n", lines);
     }
 

@@ -18,16 +18,20 @@ public static class SessionSummaryScene
         var bg = UiKit.Panel(root, "Background", Theme.Background);
         bg.Rect.Stretch();
 
-        var header = UiKit.Panel(root, "Header", Theme.Navy);
+        var band = UiKit.Panel(root, "Header", Theme.Navy);
+        band.Rect.TopBand(0, 280);
+        band.GetComponent<Image>()!.Gradient = new Gradient(Theme.NavyDeep, Theme.Blue, 0);
+        var column = root.AddChild("Column");
+        UiKit.Column(column.Rect);
+        var header = column.AddChild("Top");
         header.Rect.TopBand(0, 280);
-        header.GetComponent<Image>()!.Gradient = new Gradient(Theme.NavyDeep, Theme.Blue, 0);
         var logo = UiKit.Logo(header, "Logo", SKColors.White, Theme.Gold);
         logo.Rect.PlaceTopLeft(Theme.Margin, 72, 96, 96);
         var t = UiKit.Label(header, "Title", title, Theme.Title, FontWeight.Bold, SKColors.White);
         t.Rect.TopBand(72, 96, Theme.Margin + 120, Theme.Margin);
 
-        var card = UiKit.Panel(root, "Card", Theme.Surface, 32);
-        card.Rect.TopCenter(232, 750 - 2 * Theme.Margin, 560);
+        var card = UiKit.Panel(column, "Card", Theme.Surface, 32);
+        card.Rect.TopCenter(232, Theme.ColumnWidth - 2 * Theme.Margin, 700);
         var img = card.GetComponent<Image>()!;
         img.ShadowColor = new SKColor(0, 0, 0, 0x22);
         img.ShadowBlur = 24;
@@ -41,9 +45,12 @@ public static class SessionSummaryScene
         summary.details.Wrap = true;
         summary.details.LineSpacing = 1.35f;
         summary.details.Rect.TopBand(120, 300, 40, 40);
+        summary.soon = UiKit.Label(card, "Soon", "", Theme.Body, FontWeight.SemiBold, Theme.Blue, Alignment.UpperLeft);
+        summary.soon.Wrap = true;
+        summary.soon.Rect.TopBand(436, 120, 40, 40);
 
         var logout = UiKit.PrimaryButton(card, "LogoutButton", "Sair", Theme.Navy);
-        logout.Rect.TopBand(440, Theme.ButtonHeight, 40, 40);
+        logout.Rect.TopBand(572, Theme.ButtonHeight, 40, 40);
         logout.OnClick += summary.Logout;
     }
 }

@@ -13,7 +13,7 @@ public sealed class SwitchLayout : Component
 
     public override void OnStart()
     {
-        var brokerage = Database.Instance(App)?.userData?.user?.role_id == CustomHeaderItem.BrokerageRole;
+        var brokerage = Database.Instance(App)?.userData?.user?.role_id == RoleCodes.Brokerage;
         foreach (var e in corretora) e.SetActive(brokerage);
         foreach (var e in executivo) e.SetActive(!brokerage);
     }

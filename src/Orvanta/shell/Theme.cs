@@ -16,6 +16,7 @@ public static class Theme
     public static readonly SKColor Surface = SKColors.White;
     public static readonly SKColor Ink = new(0x1B, 0x24, 0x30);
     public static readonly SKColor InkSoft = new(0x5B, 0x66, 0x75);
+    /// <summary>For lines and decorations only: too faint for text on a light surface.</summary>
     public static readonly SKColor InkFaint = new(0x98, 0xA2, 0xB3);
     public static readonly SKColor Divider = new(0xE3, 0xE8, 0xEF);
     public static readonly SKColor FieldBorder = new(0xD5, 0xDC, 0xE6);

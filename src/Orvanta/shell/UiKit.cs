@@ -19,6 +19,16 @@ public static class UiKit
         return e;
     }
 
+    /// <summary>Puts an element in the middle column of the screen below a band of <paramref name="top"/> units.</summary>
+    public static void Column(RectTransform rect, float top = 0)
+    {
+        rect.AnchorMin = new(0.5f, 0);
+        rect.AnchorMax = new(0.5f, 1);
+        rect.Pivot = new(0.5f, 0.5f);
+        rect.SizeDelta = new(Theme.ColumnWidth, -top);
+        rect.AnchoredPosition = new(0, -top / 2);
+    }
+
     /// <summary>An invisible element, for grouping.</summary>
     public static Element Group(Element parent, string name) => parent.AddChild(name);
 
@@ -81,7 +91,7 @@ public static class UiKit
         var field = e.AddComponent<InputField>();
         field.TargetGraphic = bg;
         field.FocusRingCornerRadius = Theme.Radius;
-        var placeholder = Label(e, "Placeholder", hint, Theme.Body, FontWeight.Regular, Theme.InkFaint);
+        var placeholder = Label(e, "Placeholder", hint, Theme.Body, FontWeight.Regular, Theme.InkSoft);
         placeholder.Rect.Stretch(28, 0, rightInset, 0);
         placeholder.Overflow = TextOverflow.Ellipsis;
         var text = Label(e, "Text", "", Theme.Body, FontWeight.Medium, Theme.Ink);
@@ -145,17 +155,39 @@ public static class UiKit
         return e;
     }
 
-    /// <summary>A full-screen dimmed layer that swallows every tap, with a centred white card.</summary>
-    public static (Element Overlay, Element Card) Overlay(Element parent, string name, float cardWidth, float cardHeight)
+    /// <summary>
+    /// A full-screen dimmed layer that swallows every tap, with a centred white card. A dismissible one closes
+    /// on the back key and on a tap on the dimmed area around the card (hiding it, or running
+    /// <paramref name="onClose"/>); a blocking one holds the back key while it is shown.
+    /// </summary>
+    public static (Element Overlay, Element Card) Overlay(Element parent, string name, float cardWidth, float cardHeight,
+        OverlayClosing closing = OverlayClosing.OwnControls, Action? onClose = null)
     {
         var overlay = Panel(parent, name, Theme.Scrim);
         overlay.Rect.Stretch();
+        // The dimmed area around the card: a layer of its own beneath the card, so taps on the card stay there.
+        var around = overlay.AddChild("Around");
+        around.Rect.Stretch();
         var card = Panel(overlay, "Card", Theme.Surface, 32);
         card.Rect.Center(cardWidth, cardHeight);
         var img = card.GetComponent<Image>()!;
         img.ShadowColor = new SKColor(0, 0, 0, 0x50);
         img.ShadowBlur = 30;
         img.ShadowOffset = new(0, 10);
+        var close = onClose ?? (() => overlay.SetActive(false));
+        switch (closing)
+        {
+            case OverlayClosing.Dismissible:
+                around.AddComponent<Image>().Color = SKColors.Transparent;
+                var scrimTap = around.AddComponent<Button>();
+                scrimTap.FocusRing = false;
+                scrimTap.OnClick += close;
+                overlay.AddComponent<BackKeyClaim>().onBack = close;
+                break;
+            case OverlayClosing.Blocking:
+                overlay.AddComponent<BackKeyClaim>().holdOnly = true;
+                break;
+        }
         return (overlay, card);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Version : Component
     {
         text ??= Element.GetComponent<Text>() ?? Element.AddComponent<Text>();
         text.FontSize = Theme.Small;
-        text.Color = Theme.InkFaint;
+        text.Color = Theme.InkSoft;
         text.Alignment = Alignment.MiddleCenter;
     }
 

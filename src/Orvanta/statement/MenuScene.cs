@@ -1,9 +1,6 @@
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Layout;
 using Orvanta.Platform.Scenes;
-using Orvanta.Platform.Text;
 using Orvanta.Platform.Widgets;
-using SkiaSharp;
 
 namespace Orvanta;
 
@@ -35,34 +32,31 @@ public static class MenuScene
         NavigatorPanelBuilder.Build(extrato, manager, HeaderHeight).SetActive(false);
         StatementAreaBuilder.Build(extrato, manager, HeaderHeight);
 
-        var header = MenuShellBuilder.Header(root);
-        var sideMenu = MenuShellBuilder.SideMenu(root, manager, out var activityItem);
-        var activities = MenuShellBuilder.ComingSoon(root, "ActivitiesPanel", "Atividades", "Atividades — disponível em breve");
-        var chooser = MenuShellBuilder.ComingSoon(root, "PackageChooserPanel", "Pacotes", "Escolha do pacote — disponível em breve");
+        var header = MenuShellBuilder.Header(root, manager);
+        var sideMenu = MenuShellBuilder.SideMenu(root, manager, manager.GoHome);
+        var chooser = MenuPanelsBuilder.ComingSoon(root, "PackageChooserPanel", "Escolha do pacote",
+            "Aqui você vai escolher o pacote da sua corretora para ver o extrato.");
         var chooserComponent = root.AddComponent<PackageChooserPanel>();
         chooserComponent.panel = chooser;
         manager.packageChooser = chooserComponent;
-        manager.errorPanel = MenuShellBuilder.Error(root);
-        manager.loadingPanel = MenuShellBuilder.Loading(root);
+        manager.errorPanel = MenuPanelsBuilder.Error(root);
+        manager.loadingPanel = MenuPanelsBuilder.Loading(root);
 
-        header.Find("MenuButton")!.GetComponent<Button>()!.OnClick += sideMenu.Open;
-        activityItem.OnClick += () =>
-        {
-            sideMenu.Close();
-            activities.SetActive(true);
-        };
-        var homeTiles = MenuShellBuilder.Home(home, manager, activities);
+        header.Find("Bar/MenuButton")!.GetComponent<Button>()!.OnClick += sideMenu.Open;
+        MenuHomeBuilder.Build(home, manager, out var groupBanners, out var cards);
 
         var bar = root.AddComponent<SideBarManager>();
-        bar.panels = [sideMenu.Element, activities, chooser];
+        bar.panels = [sideMenu.Element];
+        sideMenu.sideBar = bar;
 
+        // The activity entry comes with the activity screens; until then the menu has none.
         var layout = root.AddComponent<LayoutManager>();
-        layout.atividadeButton = activityItem.Element;
         layout.activesAtStart = [header];
+        layout.uiElements = groupBanners;
 
         var switcher = root.AddComponent<SwitchLayout>();
-        switcher.corretora = [homeTiles.Brokerage];
-        switcher.executivo = [homeTiles.Hierarchy];
+        switcher.corretora = [cards.Brokerage];
+        switcher.executivo = [cards.Hierarchy];
 
         var controller = root.AddComponent<Controlador>();
         controller.statementButtons = manager.statementYears;

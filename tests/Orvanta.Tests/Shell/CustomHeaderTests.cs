@@ -10,6 +10,11 @@ public sealed class CustomHeaderTests
     private static readonly SKColor[] Palette =
         [new(250, 250, 250), new(10, 10, 10), new(0, 98, 167), new(164, 204, 32), new(138, 109, 59)];
 
+    /// <summary>In the table: the app's ink, which texts take where the palette's colour would not read.</summary>
+    private const int Ink = -1;
+
+    private static SKColor Colour(int index) => index == Ink ? Theme.Ink : Palette[index];
+
     private sealed record Themed(CustomHeaderItem Item, Image Bar, Image Badge, Image Logo, Text Title, Text Caption);
 
     private static Themed ShowItem(TestApp app, bool byExtrato = false, bool dontChange = false)
@@ -32,11 +37,11 @@ public sealed class CustomHeaderTests
 
     [Theory]
     [InlineData("exclusive brokerage", 1, 2, 0, false, false, 2, 0, 2, 0)]
-    [InlineData("special brokerage, dontChange is for the hierarchy", 1, 3, 0, false, true, 3, 0, 3, 0)]
-    [InlineData("brokerage of no known group keeps readable texts", 1, 0, 0, false, false, 1, 0, 0, 0)]
+    [InlineData("special brokerage: ink on the green, dontChange is for the hierarchy", 1, 3, 0, false, true, 3, Ink, 3, Ink)]
+    [InlineData("brokerage of no known group: the neutral ground with ink", 1, 0, 0, false, false, 0, Ink, 0, Ink)]
     [InlineData("manager", 4, 0, 0, false, false, 1, 0, 0, 0)]
     [InlineData("director on a light header", 7, 0, 0, false, true, 0, 1, 0, 1)]
-    [InlineData("manager viewing a special statement", 4, 0, 3, true, false, 3, 0, 3, 0)]
+    [InlineData("manager viewing a special statement", 4, 0, 3, true, false, 3, Ink, 3, Ink)]
     [InlineData("executive viewing a global statement", 2, 0, 4, true, true, 4, 0, 4, 0)]
     [InlineData("private brokerage, item by statement follows the statement", 1, 1, 2, true, false, 2, 0, 2, 0)]
     public void Item_takes_the_colours_and_logo_of_its_group(string who, int role, int group, int extrato,
@@ -47,10 +52,11 @@ public sealed class CustomHeaderTests
         var t = ShowItem(app, byExtrato, dontChange);
 
         var header = CustomHeader.Instance(app.App)!;
-        var expected = (Palette[bar], Palette[badge], Palette[text], Palette[text]);
+        var expected = (Palette[bar], Colour(badge), Colour(text), Colour(text));
         var actual = (t.Bar.Color, t.Badge.Color, t.Title.Color, t.Caption.Color);
         Assert.True(expected == actual, $"{who}: expected {expected}, got {actual}");
-        Assert.Same(header.zugroup[logo], t.Logo.Icon);
+        Assert.Same(text == Ink ? header.zugroupOnLight[logo] : header.zugroup[logo], t.Logo.Icon);
+        Assert.True(Contrast.Reads(t.Title.Color, t.Bar.Color), who + ": the title does not read on its ground");
     }
 
     [Fact]
@@ -66,7 +72,7 @@ public sealed class CustomHeaderTests
         t.Item.Element.SetActive(true);
 
         Assert.Equal(Palette[3], t.Bar.Color);
-        Assert.Same(GroupLogos.For(3), t.Logo.Icon);
+        Assert.Same(GroupLogos.OnLight[3], t.Logo.Icon);
     }
 
     [Fact]

@@ -55,6 +55,14 @@ public static class GroupLogos
 
     private static readonly Lazy<VectorIcon[]> Icons = new(() => [General(), Private(), Exclusive(), Special(), Global()]);
 
+    private static readonly Lazy<VectorIcon[]> IconsOnLight = new(() => [.. Icons.Value[..3], SpecialOnLight(), Icons.Value[4]]);
+
+    /// <summary>
+    /// The emblems for a light or green ground, by group code: the same as <see cref="All"/> but for special,
+    /// whose own green badge would vanish on the special green; its version is an ink badge with a green leaf.
+    /// </summary>
+    public static IReadOnlyList<VectorIcon> OnLight => IconsOnLight.Value;
+
     /// <summary>The five emblems, by group code. The same instances on every call.</summary>
     public static IReadOnlyList<VectorIcon> All => Icons.Value;
 
@@ -92,6 +100,12 @@ public static class GroupLogos
         Fill(Leaf, Light),
         Stroke(LeafRib, Theme.Special, 6),
         Fill(LeafSpark, Light));
+
+    private static VectorIcon SpecialOnLight() => Icon(
+        Fill(RoundedSquare, Theme.Ink),
+        Fill(Leaf, Theme.Special),
+        Stroke(LeafRib, Theme.Ink, 6),
+        Fill(LeafSpark, Theme.Special));
 
     private static VectorIcon Global() => Icon(
         Fill(Disc, Theme.Global),

@@ -60,9 +60,9 @@ public class ExtratoItem
         grupo = brokerage.group_zu ?? "";
         background = brokerage.group_zu switch
         {
-            "special" => SpecialColor,
-            "private" => PrivateColor,
-            "exclusive" => ExclusiveColor,
+            ProgrammeGroups.Special => SpecialColor,
+            ProgrammeGroups.Private => PrivateColor,
+            ProgrammeGroups.Exclusive => ExclusiveColor,
             _ => background,
         };
         isCorretora = true;

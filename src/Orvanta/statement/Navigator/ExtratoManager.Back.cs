@@ -27,9 +27,9 @@ public sealed partial class ExtratoManager
         var db = Db;
         var up = db.extratoStats switch
         {
-            "diretoria" => "admin",
-            "gerencia" => "diretoria",
-            "executivo" => "gerencia",
+            AccessLevels.Diretoria => AccessLevels.Admin,
+            AccessLevels.Gerencia => AccessLevels.Diretoria,
+            AccessLevels.Executivo => AccessLevels.Gerencia,
             _ => null,
         };
         if (up == null) return;

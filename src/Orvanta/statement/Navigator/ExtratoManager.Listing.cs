@@ -6,7 +6,7 @@ namespace Orvanta;
 public sealed partial class ExtratoManager
 {
     /// <summary>Brokerages are listed group by group in this order.</summary>
-    public static readonly string[] GroupOrder = ["global", "exclusive", "private", "special"];
+    public static readonly string[] GroupOrder = [ProgrammeGroups.Global, ProgrammeGroups.Exclusive, ProgrammeGroups.Private, ProgrammeGroups.Special];
 
     /// <summary>Lists the level <paramref name="stats"/> from the session's lists.</summary>
     public void NavigateExtrato(string? stats)
@@ -17,28 +17,28 @@ public sealed partial class ExtratoManager
         var db = Db;
         switch (stats)
         {
-            case "admin":
+            case AccessLevels.Admin:
                 updatePrompt?.SetActive(false);
                 AddPeople(db.managers.entity.Count, db.managers.entity, (row, i) => row.CreateDiretor(this, i));
                 SetTitle("DIRETORES");
                 break;
-            case "diretoria":
+            case AccessLevels.Diretoria:
                 updatePrompt?.SetActive(false);
                 AddPeople(db.gerentes.entity.Count, db.gerentes.entity, (row, i) => row.CreateGerente(this, i));
                 SetTitle("GERENTES");
                 break;
-            case "gerencia":
+            case AccessLevels.Gerencia:
                 updatePrompt?.SetActive(false);
                 AddPeople(db.executivos.entity.Count, db.executivos.entity, (row, i) => row.CreateExecutivo(this, i));
                 SetTitle("EXECUTIVOS");
                 break;
-            case "executivo":
+            case AccessLevels.Executivo:
                 LabelYearsFromPortfolio(db);
                 updatePrompt?.SetActive(false);
                 AddBrokerages(db.extratos);
                 SetTitle("CORRETORAS");
                 break;
-            case "corretora":
+            case AccessLevels.Corretora:
                 isCorretora = true;
                 break;
         }
@@ -100,7 +100,7 @@ public sealed partial class ExtratoManager
         list.Count = extratosItem.Count;
         list.Refresh();
         list.Scroll?.ScrollToTop();
-        var hierarchy = stats is "admin" or "diretoria" or "gerencia" or "executivo";
+        var hierarchy = stats is AccessLevels.Admin or AccessLevels.Diretoria or AccessLevels.Gerencia or AccessLevels.Executivo;
         emptyState?.SetActive(hierarchy && extratosItem.Count == 0);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class ExtratoManager
             if (db.extratos.Count == 0 || db.extratos[0] == null) return;
             var user = db.userData?.user;
             Log.Debug("Pacotes: " + user?.pacotes);
-            if (user?.group_zu == "special" || !string.IsNullOrWhiteSpace(user?.pacotes))
+            if (user?.group_zu == ProgrammeGroups.Special || !string.IsNullOrWhiteSpace(user?.pacotes))
                 OpenExtratoDirect();
             else
                 OpenPackages();
@@ -44,7 +44,7 @@ public sealed partial class ExtratoManager
     {
         ResetView();
         var db = Db;
-        if (isCorretora || db.extratoStats == "executivo")
+        if (isCorretora || db.extratoStats == AccessLevels.Executivo)
         {
             if (extrato?.entries is not { Count: > 0 } entries || entries[0] is not { } entry) return;
             if (StatementVariants.For(entry) is var (variant, group))
@@ -64,19 +64,24 @@ public sealed partial class ExtratoManager
             extrato_periodo = "Acumulado até " + string.Format(PtBr, "{0:MMMM/yyyy}", entry.period);
             return;
         }
+        var level = db.extratoStats;
+        _lastPersonTap = () =>
+        {
+            if (Db.extratoStats == level) OpenExtrato(null, id, directorRegion, false, regiao);
+        };
         switch (db.extratoStats)
         {
-            case "admin":
+            case AccessLevels.Admin:
                 backControl?.Element.SetActive(true);
                 LoadStarted();
                 db.LoadDiretoresData(OnDiretoresLoaded, id, directorRegion);
                 break;
-            case "diretoria":
+            case AccessLevels.Diretoria:
                 backControl?.Element.SetActive(true);
                 LoadStarted();
                 db.LoadGerentesData(OnGerentesLoaded, id, directorRegion, regiao);
                 break;
-            case "gerencia":
+            case AccessLevels.Gerencia:
                 backControl?.Element.SetActive(true);
                 LoadStarted();
                 db.LoadExecutivosData(OnExecutivosLoaded, id, directorRegion, regiao);
@@ -84,16 +89,24 @@ public sealed partial class ExtratoManager
         }
     }
 
-    public void OnDiretoresLoaded(bool success) => NextLevelLoaded(success, "diretoria");
+    private Action? _lastPersonTap;
 
-    public void OnGerentesLoaded(bool success) => NextLevelLoaded(success, "gerencia");
+    public void OnDiretoresLoaded(bool success) => NextLevelLoaded(success, AccessLevels.Diretoria);
 
-    public void OnExecutivosLoaded(bool success) => NextLevelLoaded(success, "executivo");
+    public void OnGerentesLoaded(bool success) => NextLevelLoaded(success, AccessLevels.Gerencia);
+
+    public void OnExecutivosLoaded(bool success) => NextLevelLoaded(success, AccessLevels.Executivo);
 
     private void NextLevelLoaded(bool success, string level)
     {
         LoadEnded();
-        if (!success) return;
+        if (!success)
+        {
+            // The list stays as it was; the user learns why and may try the same row again.
+            var retry = _lastPersonTap;
+            ShowFailure(retry);
+            return;
+        }
         Db.extratoStats = level;
         ClearExtratos(true);
         NavigateExtrato(level);
@@ -107,7 +120,7 @@ public sealed partial class ExtratoManager
 
     /// <summary>The statement was closed: tells the analytics which one.</summary>
     public void FechouExtrato() =>
-        Db.SendAnalytics("Extrato_Close", extrato_id.ToString(CultureInfo.InvariantCulture));
+        Db.SendAnalytics(AnalyticsKeys.StatementClose, extrato_id.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The statement's close control: hides the statement and records the close.</summary>
     public void CloseStatement()

@@ -14,7 +14,6 @@ namespace Orvanta;
 public sealed partial class ExtratoManager : Component
 {
     public const string LocationPermission = "android.permission.ACCESS_FINE_LOCATION";
-    private const int BrokerageRole = 1;
     internal static readonly CultureInfo PtBr = CultureInfo.GetCultureInfo("pt-BR");
 
     /// <summary>Statement-only mode: <see cref="OpenExtrato"/> opens the statement whatever the level.</summary>
@@ -72,7 +71,7 @@ public sealed partial class ExtratoManager : Component
 
     private Database Db => Database.Instance(App) ?? throw new InvalidOperationException("The session store is gone.");
 
-    private bool UserIsBrokerage => Db.userData?.user?.role_id == BrokerageRole;
+    private bool UserIsBrokerage => Db.userData?.user?.role_id == RoleCodes.Brokerage;
 
     /// <summary>Whether the statement container is on show.</summary>
     public bool StatementOpen => statementContainer?.ActiveSelf == true;

@@ -6,7 +6,7 @@ namespace Orvanta;
 
 /// <summary>
 /// The visual row of the navigator's lists: it shows whichever <see cref="ExtratoItem"/> the list binds to it
-/// (name in bold, the second line small and grey or, for a brokerage, as a pill in its group colour, the
+/// (name in bold, the second line small and grey or, for a brokerage, its group as a pill in the group colour, the
 /// item's colour on the badge with the initials) and passes its tap to that item.
 /// </summary>
 public sealed class ExtratoRowView : Component
@@ -37,17 +37,26 @@ public sealed class ExtratoRowView : Component
         {
             // A person or brokerage without a name still gets a readable row.
             corretora.Content = item.corretora.Length > 0 ? item.corretora : "Sem nome";
-            corretora.Color = item.corretora.Length > 0 ? Theme.Ink : Theme.InkFaint;
+            corretora.Color = item.corretora.Length > 0 ? Theme.Ink : Theme.InkSoft;
         }
         if (background != null) background.Color = color;
-        if (initials != null) initials.Content = Initials(item.corretora);
+        if (initials != null)
+        {
+            initials.Content = Initials(item.corretora);
+            initials.Color = Contrast.TextOn(color, SKColors.White);
+        }
         var asPill = item.isCorretora && pill != null;
         pill?.Element.SetActive(asPill);
         grupo?.Element.SetActive(!asPill);
         if (asPill)
         {
             pill!.Color = color;
-            if (pillText != null) pillText.Content = item.grupo.ToUpperInvariant();
+            if (pillText != null)
+            {
+                // The group as the server spells it, on the group's colour.
+                pillText.Content = item.grupo;
+                pillText.Color = Contrast.TextOn(color, SKColors.White);
+            }
         }
         else if (grupo != null)
         {

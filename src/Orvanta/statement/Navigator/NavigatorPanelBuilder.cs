@@ -15,7 +15,7 @@ public static class NavigatorPanelBuilder
     public static Element Build(Element parent, ExtratoManager manager, float top)
     {
         var panel = UiKit.Panel(parent, "NavigatorPanel", Theme.Background);
-        panel.Rect.Stretch(0, 0, 0, top);
+        UiKit.Column(panel.Rect, top);
         manager.navigatorPanel = panel;
 
         BuildTitleRow(panel, manager);
@@ -137,7 +137,7 @@ public static class NavigatorPanelBuilder
         return e;
     }
 
-    /// <summary>The invitation to update the brokerage's data; its form is not part of the menu yet.</summary>
+    /// <summary>The invitation to update the brokerage's data; hidden on every list until its form exists.</summary>
     private static Element BuildUpdatePrompt(Element panel)
     {
         var prompt = UiKit.Panel(panel, "UpdatePrompt", new SKColor(0xFF, 0xF4, 0xD6), Theme.Radius);

@@ -1,17 +1,38 @@
 using System.Numerics;
 using Orvanta.Platform.Animation;
 using Orvanta.Platform.Core;
+using Orvanta.Platform.Widgets;
 
 namespace Orvanta;
 
-/// <summary>The menu's side bar: the drawer slides in from the left over a dimmed screen, and back out.</summary>
+/// <summary>
+/// The menu's side bar: the drawer slides in from the left over a dimmed screen, with the user's name and
+/// role at its top. Every way of leaving it (an entry, a tap on the dimmed area, the back key) closes it
+/// through the side-bar reset (<see cref="SideBarManager.CloseAll"/>).
+/// </summary>
 public sealed class SideMenu : Component
 {
     public Element? drawer;
     public float width = 560;
     public float seconds = 0.22f;
+    public Text? userName;
+    public Text? userRole;
+
+    /// <summary>The label of the entry into the statements, named for where it leads.</summary>
+    public Text? statementEntry;
+
+    /// <summary>The side-bar reset of the scene; without one the side menu only hides itself.</summary>
+    public SideBarManager? sideBar;
 
     public bool IsOpen => Element.ActiveSelf;
+
+    public override void OnEnable()
+    {
+        var user = Database.Instance(App)?.userData?.user;
+        if (userName != null) userName.Content = user?.name ?? "";
+        if (userRole != null) userRole.Content = RoleNames.Of(user);
+        if (statementEntry != null) statementEntry.Content = PlaceNames.Entry(Database.Instance(App)?.accessLevel);
+    }
 
     public void Open()
     {
@@ -23,11 +44,7 @@ public sealed class SideMenu : Component
 
     public void Close()
     {
-        if (drawer == null || !Element.ActiveSelf)
-        {
-            Element.SetActive(false);
-            return;
-        }
-        Tween.Move(drawer, new Vector2(-width, 0), seconds * 0.8f, Ease.InCubic, () => Element.SetActive(false));
+        if (sideBar != null) sideBar.CloseAll();
+        else Element.SetActive(false);
     }
 }

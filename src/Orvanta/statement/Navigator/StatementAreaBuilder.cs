@@ -16,7 +16,7 @@ public static class StatementAreaBuilder
     public static Element Build(Element parent, ExtratoManager manager, float top)
     {
         var container = UiKit.Panel(parent, "Statement", Theme.Background);
-        container.Rect.Stretch(0, 0, 0, top);
+        UiKit.Column(container.Rect, top);
         manager.statementContainer = container;
 
         var views = container.AddChild("Views");

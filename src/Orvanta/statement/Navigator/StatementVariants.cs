@@ -19,16 +19,16 @@ public static class StatementVariants
         var package = entry.comissao_extra_pacote;
         switch (entry.group_zu?.ToLowerInvariant())
         {
-            case "special":
-                return (old ? ExtratoVariant.SpecialOld : ExtratoVariant.Special, 3);
-            case "private":
+            case ProgrammeGroups.Special:
+                return (old ? ExtratoVariant.SpecialOld : ExtratoVariant.Special, ProgrammeGroups.SpecialCode);
+            case ProgrammeGroups.Private:
                 return (old ? ExtratoVariant.PrivateOld : ByPackage(package, ExtratoVariant.Private, ExtratoVariant.Private_2,
-                    ExtratoVariant.Private_3, ExtratoVariant.Private_0), 1);
-            case "exclusive":
+                    ExtratoVariant.Private_3, ExtratoVariant.Private_0), ProgrammeGroups.PrivateCode);
+            case ProgrammeGroups.Exclusive:
                 return (old ? ExtratoVariant.ExclusiveOld : ByPackage(package, ExtratoVariant.Exclusive, ExtratoVariant.Exclusive_2,
-                    ExtratoVariant.Exclusive_3, ExtratoVariant.Exclusive_0), 2);
-            case "global":
-                return (old ? ExtratoVariant.GlobalOld : ExtratoVariant.Global, 4);
+                    ExtratoVariant.Exclusive_3, ExtratoVariant.Exclusive_0), ProgrammeGroups.ExclusiveCode);
+            case ProgrammeGroups.Global:
+                return (old ? ExtratoVariant.GlobalOld : ExtratoVariant.Global, ProgrammeGroups.GlobalCode);
             default:
                 return null;
         }

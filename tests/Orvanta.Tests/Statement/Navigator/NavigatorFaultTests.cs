@@ -36,7 +36,7 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(FailedAnswers))]
-    public void A_failed_next_level_load_leaves_the_list_on_screen(string _, ScriptedAnswer answer)
+    public void A_failed_next_level_load_leaves_the_list_on_screen_and_says_why(string _, ScriptedAnswer answer)
     {
         _peer.On("GET", "gerentes", answer);
         using var app = Menu(3, "admin", db => db.managers = new Managers { entity = [Person("812", "Ana Souza"), Person("813", "Bruno Lima")] });
@@ -48,6 +48,21 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
         Assert.Equal(["Ana Souza", "Bruno Lima"], app.RowNames());
         Assert.Equal("812", _peer.Requests.Single().Query.First(q => q.Key == "suser").Value);
         Assert.True(nav.navigatorPanel!.ActiveSelf);
+
+        // The error panel says why, and "Tentar de novo" runs the same load again.
+        Assert.True(nav.errorPanel!.ActiveSelf);
+        var reason = RequestFailures.Message(app.Db.lastFailure);
+        Assert.Equal(reason.Length > 0 ? reason : FailurePanel.Fallback, app.Host.TextOf("ErrorPanel/Card/Message"));
+        app.Host.ClickLabel("Tentar de novo");
+        Assert.False(nav.errorPanel.ActiveSelf);
+        Assert.True(app.RunUntil(() => _peer.Requests.Count == 2 && !nav.listBusy!.ActiveSelf));
+        Assert.Equal("812", _peer.Requests[1].Query.First(q => q.Key == "suser").Value);
+        Assert.True(app.RunUntil(() => nav.errorPanel.ActiveSelf));
+
+        // The back key closes the panel before it would leave the list.
+        app.Host.Press(Platform.Input.Key.Escape);
+        Assert.False(nav.errorPanel.ActiveSelf);
+        Assert.True(nav.navigatorPanel.ActiveSelf);
     }
 
     [Fact]
@@ -130,7 +145,11 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
         Assert.Equal(0, nav.anoAnterior_extrato);
         Assert.False(nav.StatementOpen);
         Assert.Equal("", nav.lastDoc);
-        app.Host.ClickLabel("Fechar");
+        // The panel says why and, with nothing it could run again, offers only the way back.
+        Assert.Equal(RequestFailures.Message(app.Db.lastFailure) is { Length: > 0 } m ? m : FailurePanel.Fallback,
+            app.Host.TextOf("ErrorPanel/Card/Message"));
+        Assert.Null(app.Host.FindButton("Tentar de novo"));
+        app.Host.ClickLabel("Voltar");
         Assert.False(nav.errorPanel.ActiveSelf);
     }
 }

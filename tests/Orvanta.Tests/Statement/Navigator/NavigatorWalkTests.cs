@@ -101,7 +101,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.Equal(chooser ? 1 : 0, panel.Opened);
         Assert.Equal(chooser, app.Host.Get("PackageChooserPanel").ActiveSelf);
         Assert.Equal(!chooser, nav.StatementOpen);
-        if (chooser) Assert.Equal("Escolha do pacote — disponível em breve", app.Host.TextOf("PackageChooserPanel/Card/Message"));
+        if (chooser) Assert.Equal("Em breve", app.Host.TextOf("PackageChooserPanel/Card/Soon"));
     }
 
     [Fact]
