@@ -8,7 +8,8 @@ namespace Orvanta.Platform.Linux.Secrets;
 /// an earlier run holds are moved into the keyring on first read. When the keyring fails during the run
 /// (its service has gone, it stops answering), one warning is logged and the fallback store serves the rest
 /// of the run; a key not written since then reads as <see cref="SecretState.Unreadable"/> unless the fallback
-/// has it, because the keyring may still hold it.
+/// has it, because the keyring may still hold it. A keyring that stays locked (its unlock prompt dismissed)
+/// is kept: reads answer <see cref="SecretState.Unreadable"/>, writes are dropped with a warning.
 /// </summary>
 public sealed class FallbackSecureStore : ISecureStore, IDisposable
 {
@@ -43,6 +44,11 @@ public sealed class FallbackSecureStore : ISecureStore, IDisposable
                 {
                     return keyring.Get(key) is { } value ? SecretRead.Found(value) : MoveFromEarlier(keyring, key);
                 }
+                catch (SecretServiceException e) when (e.Dismissed)
+                {
+                    _log.Warning("O chaveiro do desktop continua bloqueado: o armazenamento seguro está ilegível por ora");
+                    return SecretRead.Unreadable;
+                }
                 catch (SecretServiceException e)
                 {
                     Fail(e);
@@ -66,6 +72,11 @@ public sealed class FallbackSecureStore : ISecureStore, IDisposable
                     keyring.Set(key, value);
                     return;
                 }
+                catch (SecretServiceException e) when (e.Dismissed)
+                {
+                    _log.Warning("O chaveiro do desktop continua bloqueado: o valor não foi guardado");
+                    return;
+                }
                 catch (SecretServiceException e)
                 {
                     Fail(e);
@@ -86,6 +97,11 @@ public sealed class FallbackSecureStore : ISecureStore, IDisposable
                 try
                 {
                     keyring.Delete(key);
+                    return;
+                }
+                catch (SecretServiceException e) when (e.Dismissed)
+                {
+                    _log.Warning("O chaveiro do desktop continua bloqueado: o valor não foi apagado");
                     return;
                 }
                 catch (SecretServiceException e)

@@ -82,7 +82,7 @@ internal sealed class SecretServiceClient : IDisposable
         writer.WriteDictionaryEntryStart();
         writer.WriteString(ItemAttributes);
         writer.WriteSignature("a{ss}");
-        WriteAttributes(writer, attributes);
+        WriteAttributes(ref writer, attributes);
         writer.WriteDictionaryEnd(properties);
         writer.WriteStructureStart();
         writer.WriteObjectPath(_session);
@@ -97,7 +97,7 @@ internal sealed class SecretServiceClient : IDisposable
             return reader.ReadObjectPathAsString();
         }).ConfigureAwait(false);
         if (prompt != NoObject && await RunPromptAsync(prompt).ConfigureAwait(false))
-            throw new SecretServiceException("storing the secret was dismissed");
+            throw new SecretServiceException("storing the secret was dismissed", dismissed: true);
     }
 
     /// <summary>Deletes every item that carries all the attributes.</summary>
@@ -109,7 +109,7 @@ internal sealed class SecretServiceClient : IDisposable
             writer.WriteMethodCallHeader(BusName, item, Item, "Delete");
             var prompt = await Call(writer.CreateMessage(), static (m, _) => m.GetBodyReader().ReadObjectPathAsString()).ConfigureAwait(false);
             if (prompt != NoObject && await RunPromptAsync(prompt).ConfigureAwait(false))
-                throw new SecretServiceException("deleting the secret was dismissed");
+                throw new SecretServiceException("deleting the secret was dismissed", dismissed: true);
         }
     }
 
@@ -157,7 +157,7 @@ internal sealed class SecretServiceClient : IDisposable
     {
         var writer = _connection.GetMessageWriter();
         writer.WriteMethodCallHeader(BusName, ServicePath, Service, "SearchItems", "a{ss}");
-        WriteAttributes(writer, attributes);
+        WriteAttributes(ref writer, attributes);
         var (unlocked, locked) = await Call(writer.CreateMessage(), static (m, _) =>
         {
             var reader = m.GetBodyReader();
@@ -191,7 +191,7 @@ internal sealed class SecretServiceClient : IDisposable
         if (prompt == NoObject)
             return unlocked;
         if (await RunPromptAsync(prompt).ConfigureAwait(false))
-            throw new SecretServiceException("unlocking the keyring was dismissed");
+            throw new SecretServiceException("unlocking the keyring was dismissed", dismissed: true);
         return objects;
     }
 
@@ -226,7 +226,7 @@ internal sealed class SecretServiceClient : IDisposable
     private Task<T> Call<T>(MessageBuffer message, MessageValueReader<T> read) =>
         Guard(() => _connection.CallMethodAsync(message, read, null).WaitAsync(_callTimeout));
 
-    private static void WriteAttributes(MessageWriter writer, IReadOnlyDictionary<string, string> attributes)
+    private static void WriteAttributes(ref MessageWriter writer, IReadOnlyDictionary<string, string> attributes)
     {
         var start = writer.WriteDictionaryStart();
         foreach (var (name, value) in attributes)
