@@ -50,7 +50,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         try
         {
-            return new StreamWriter(new FileStream(FilePath, options), new UTF8Encoding(false));
+            var stream = new FileStream(FilePath, options);
+            try
+            {
+                Storage.AtomicFile.NarrowFileMode(FilePath); // a log left readable by others is made private again
+            }
+            catch (UnauthorizedAccessException)
+            {
+                // not ours to change: the folder around it is private all the same
+            }
+            return new StreamWriter(stream, new UTF8Encoding(false));
         }
         catch (UnauthorizedAccessException e)
         {

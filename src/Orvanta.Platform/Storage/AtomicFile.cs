@@ -43,16 +43,36 @@ internal static class AtomicFile
         }
     }
 
-    /// <summary>Like <see cref="EnsureDirectory"/>, but a folder that cannot be made is only logged: later writes will say so too.</summary>
+    /// <summary>Owner read, write and search only: the data folder.</summary>
+    public const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// Makes sure the data folder exists and is private to the user: a new folder is made 0700, an existing
+    /// one that others could enter is narrowed to 0700 (one Info line). A folder that cannot be made or
+    /// narrowed is only logged: later writes will say so too.
+    /// </summary>
     public static void TryEnsureDirectory(string path, Logging.Log log)
     {
         try
         {
             EnsureDirectory(path);
+            if (OperatingSystem.IsWindows())
+                return;
+            var mode = File.GetUnixFileMode(path);
+            if ((mode & ~OwnerOnlyFolder) == 0)
+                return;
+            if ((mode & UnixFileMode.StickyBit) != 0)
+            {
+                // a folder shared by design (such as /tmp) is not ours to close
+                log.Warning($"A pasta de dados {path} é compartilhada; suas permissões não foram alteradas");
+                return;
+            }
+            File.SetUnixFileMode(path, OwnerOnlyFolder);
+            log.Info($"Permissões da pasta de dados {path} restritas ao usuário");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Não foi possível criar a pasta de dados {path}: {e.Message}");
+            log.Warning($"Não foi possível preparar a pasta de dados {path}: {e.Message}");
         }
     }
 
@@ -64,6 +84,20 @@ internal static class AtomicFile
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(path);
         else
-            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(path, OwnerOnlyFolder);
+    }
+
+    /// <summary>
+    /// A file that others could read (copied in, restored from a backup, written by an older version) is
+    /// made 0600 again. True when its mode was changed.
+    /// </summary>
+    public static bool NarrowFileMode(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path))
+            return false;
+        if ((File.GetUnixFileMode(path) & ~OwnerOnly) == 0)
+            return false;
+        File.SetUnixFileMode(path, OwnerOnly);
+        return true;
     }
 }

@@ -104,6 +104,8 @@ public sealed class FilePreferences : IPreferences
             return;
         try
         {
+            if (AtomicFile.NarrowFileMode(FilePath))
+                _log.Info($"Permissões de {FilePath} restritas ao usuário");
             if (JToken.Parse(File.ReadAllText(FilePath, Encoding.UTF8)) is not JObject root)
                 throw new JsonReaderException("the root is not an object");
             foreach (var property in root.Properties())

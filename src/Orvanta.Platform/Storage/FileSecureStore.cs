@@ -8,7 +8,8 @@ namespace Orvanta.Platform.Storage;
 /// <summary>
 /// Secrets kept in "secure.bin", encrypted with AES-GCM under a random 256-bit key that lives in
 /// "secure.key", readable by the user only. Nothing is written in plain text. A damaged or missing key
-/// or store reads as empty with a warning; the next change writes a fresh store.
+/// or store gives one warning and reads as <see cref="SecretState.Unreadable"/> (not as missing) until the
+/// next change, which writes a fresh store.
 /// </summary>
 public sealed class FileSecureStore : ISecureStore
 {
@@ -24,6 +25,7 @@ public sealed class FileSecureStore : ISecureStore
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
     private byte[]? _key;
+    private bool _damaged;
 
     public FileSecureStore(string dataDir, Log? log = null)
     {
@@ -36,6 +38,7 @@ public sealed class FileSecureStore : ISecureStore
             _log.Warning("AES-GCM indisponível nesta máquina: o armazenamento seguro fica só em memória");
             return;
         }
+        NarrowFileModes();
         _key = LoadKey();
         LoadStore();
     }
@@ -43,10 +46,23 @@ public sealed class FileSecureStore : ISecureStore
     public string StorePath { get; }
     public string KeyPath { get; }
 
-    public string? Get(string key)
+    /// <summary>True while the stored secrets could not be read; cleared by the next change.</summary>
+    public bool IsDamaged
     {
-        lock (_gate) return _values.GetValueOrDefault(key);
+        get { lock (_gate) return _damaged; }
     }
+
+    public SecretRead Read(string key)
+    {
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var value))
+                return SecretRead.Found(value);
+            return _damaged ? SecretRead.Unreadable : SecretRead.Missing;
+        }
+    }
+
+    public string? Get(string key) => Read(key).Value;
 
     public void Set(string key, string value)
     {
@@ -63,7 +79,7 @@ public sealed class FileSecureStore : ISecureStore
     {
         lock (_gate)
         {
-            if (_values.Remove(key))
+            if (_values.Remove(key) || _damaged)
                 Persist();
         }
     }
@@ -80,7 +96,6 @@ public sealed class FileSecureStore : ISecureStore
                 _log.Warning($"Chave do armazenamento seguro danificada em {KeyPath}: os dados guardados foram descartados");
                 return null;
             }
-            TightenKeyFileMode();
             return key;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -96,7 +111,9 @@ public sealed class FileSecureStore : ISecureStore
             return;
         if (_key == null)
         {
-            _log.Warning($"Armazenamento seguro {StorePath} sem chave válida: tratado como vazio");
+            _damaged = true;
+            if (!File.Exists(KeyPath)) // a damaged key file has had its warning
+                _log.Warning($"Armazenamento seguro {StorePath} sem chave: ilegível até a próxima gravação");
             return;
         }
         byte[]? plain = null;
@@ -122,7 +139,8 @@ public sealed class FileSecureStore : ISecureStore
         {
             _values.Clear();
             _key = null; // which of the two files is damaged cannot be told: the next write starts both afresh
-            _log.Warning($"Armazenamento seguro danificado em {StorePath} ({e.Message}): tratado como vazio");
+            _damaged = true;
+            _log.Warning($"Armazenamento seguro danificado em {StorePath} ({e.Message}): ilegível até a próxima gravação");
         }
         finally
         {
@@ -151,6 +169,7 @@ public sealed class FileSecureStore : ISecureStore
             using (var aes = new AesGcm(_key, TagSize))
                 aes.Encrypt(nonce, plain, file.AsSpan(Magic.Length + NonceSize + TagSize), file.AsSpan(Magic.Length + NonceSize, TagSize), Magic);
             AtomicFile.Write(StorePath, file, AtomicFile.OwnerOnly);
+            _damaged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
         {
@@ -162,15 +181,20 @@ public sealed class FileSecureStore : ISecureStore
         }
     }
 
-    /// <summary>A key file that others could read (copied in, restored from a backup) is made private again.</summary>
-    private void TightenKeyFileMode()
+    /// <summary>Files that others could read are made private again.</summary>
+    private void NarrowFileModes()
     {
-        if (OperatingSystem.IsWindows())
-            return;
-        var mode = File.GetUnixFileMode(KeyPath);
-        if ((mode & ~AtomicFile.OwnerOnly) == 0)
-            return;
-        File.SetUnixFileMode(KeyPath, AtomicFile.OwnerOnly);
-        _log.Warning($"Permissões da chave {KeyPath} restritas ao usuário");
+        foreach (var path in new[] { KeyPath, StorePath })
+        {
+            try
+            {
+                if (AtomicFile.NarrowFileMode(path))
+                    _log.Info($"Permissões de {path} restritas ao usuário");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Warning($"Não foi possível restringir as permissões de {path}: {e.Message}");
+            }
+        }
     }
 }

@@ -45,8 +45,7 @@ public sealed class FilePreferencesTests : IDisposable
         var prefs = new FilePreferences(_dir.Path, log.Log);
 
         Assert.False(prefs.HasKey("rememberME"));
-        var warning = Assert.Single(log.Containing(_dir.Path));
-        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Single(log.Containing(_dir.Path), e => e.Level == LogLevel.Warning);
         Assert.Equal(damaged, File.ReadAllText(_dir.File("prefs.json.bad")));
 
         prefs.SetInt("rememberME", 1);

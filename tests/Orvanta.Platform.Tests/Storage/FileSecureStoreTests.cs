@@ -72,7 +72,7 @@ public sealed class FileSecureStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_store_or_key_reads_as_empty_and_the_next_write_starts_afresh(string what, Action<string> damage)
+    public void A_damaged_store_or_key_reads_as_unreadable_until_the_next_write_starts_afresh(string what, Action<string> damage)
     {
         new FileSecureStore(_dataDir).Set("password", Secret);
         damage(_dataDir);
@@ -80,10 +80,37 @@ public sealed class FileSecureStoreTests : IDisposable
 
         var damaged = new FileSecureStore(_dataDir, log.Log);
 
+        Assert.True(damaged.Read("password").IsUnreadable, what);
+        Assert.True(damaged.Read("never-stored").IsUnreadable, what); // what was there cannot be told
         Assert.Null(damaged.Get("password"));
-        Assert.Contains(log.Containing(_dataDir), e => e.Level == LogLevel.Warning);
+        Assert.Single(log.Containing(_dataDir), e => e.Level == LogLevel.Warning);
+        Assert.True(new FileSecureStore(_dataDir).IsDamaged, what); // stays damaged across runs until a write
+
         damaged.Set("password", "novo");
-        Assert.True(new FileSecureStore(_dataDir).Get("password") == "novo", what);
+        Assert.False(damaged.IsDamaged);
+        var fresh = new FileSecureStore(_dataDir);
+        Assert.Equal(SecretRead.Found("novo"), fresh.Read("password"));
+        Assert.Equal(SecretRead.Missing, fresh.Read("other"));
+    }
+
+    [Fact]
+    public void Deleting_from_a_damaged_store_writes_an_empty_one()
+    {
+        new FileSecureStore(_dataDir).Set("password", Secret);
+        FlipLastByte(StoreFile);
+
+        new FileSecureStore(_dataDir).Delete("password");
+
+        Assert.Equal(SecretRead.Missing, new FileSecureStore(_dataDir).Read("password"));
+    }
+
+    [Fact]
+    public void No_files_at_all_is_an_empty_store_not_a_damaged_one()
+    {
+        var store = new FileSecureStore(_dataDir);
+
+        Assert.False(store.IsDamaged);
+        Assert.Equal(SecretRead.Missing, store.Read("password"));
     }
 
     [Fact]
@@ -99,15 +126,20 @@ public sealed class FileSecureStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_key_file_opened_to_others_is_made_private_again()
+    public void Key_and_store_files_opened_to_others_are_made_private_again()
     {
         if (OperatingSystem.IsWindows())
             return;
         new FileSecureStore(_dataDir).Set("password", Secret);
-        File.SetUnixFileMode(KeyFile, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(KeyFile, open);
+        File.SetUnixFileMode(StoreFile, open);
+        using var log = new LogCapture();
 
-        Assert.Equal(Secret, new FileSecureStore(_dataDir).Get("password"));
+        Assert.Equal(Secret, new FileSecureStore(_dataDir, log.Log).Get("password"));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeyFile));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(StoreFile));
+        Assert.Equal(2, log.Containing(_dataDir).Count(e => e.Level == LogLevel.Info));
     }
 
     private static void Truncate(string path, int length)
