@@ -15,6 +15,9 @@ public sealed class DesktopSettings
 
     public string ApiBaseUrl => Config["Api:BaseUrl"] ?? "";
 
+    /// <summary>Where the remembered password is kept: "auto" (the desktop's secret service, else the encrypted file), "secret-service" or "file".</summary>
+    public string SecureStore => Config["SecureStore"] ?? "auto";
+
     public string DataDir
     {
         get

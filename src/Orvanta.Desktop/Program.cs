@@ -2,6 +2,7 @@ using System.Globalization;
 using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
+using Orvanta.Platform.Linux;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
@@ -39,8 +40,8 @@ internal static class Program
             }
         }
 
+        // The stores and the log file create the data folder readable by its owner only.
         var dataDir = settings.DataDir;
-        Directory.CreateDirectory(dataDir);
         var log = new Log(new ConsoleLogSink(), new FileLogSink(dataDir));
         if (window.EventsUnavailable != null)
             log.Warning("Window events are read once a frame and the idle window polls: " + window.EventsUnavailable);
@@ -58,7 +59,7 @@ internal static class Program
             var services = new DeviceServices
             {
                 Preferences = new FilePreferences(dataDir, log),
-                SecureStore = new FileSecureStore(dataDir, log),
+                SecureStore = DesktopSecureStore.Open(dataDir, log, settings.SecureStore),
                 Web = server == null ? new HttpWebClient() : new GatedWebClient(new HttpWebClient(), server.Started),
                 Analytics = new InProcessAnalyticsClient { Log = log },
                 Push = new InProcessPushClient { Log = log },
