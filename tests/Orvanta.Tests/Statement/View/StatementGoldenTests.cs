@@ -20,7 +20,7 @@ public sealed class StatementGoldenTests
         GoldenImage.AssertMatches(picture, name);
     }
 
-    private static (ExtratoVariant, ExtratoData) Case(string name) => name switch
+    internal static (ExtratoVariant, ExtratoData) Case(string name) => name switch
     {
         "statement-private-2" => (ExtratoVariant.Private_2, StatementFixtures.Private2()),
         "statement-exclusive-old" => (ExtratoVariant.ExclusiveOld, StatementFixtures.ExclusiveOld()),
