@@ -49,8 +49,8 @@ public class ExtratoItem
     /// <summary>The brokerage list that <see cref="Create"/> reads: this year's.</summary>
     protected virtual List<ExtratoData> BrokerageList(Database db) => db.extratos;
 
-    /// <summary>The remote search that a search row's tap runs: this year's.</summary>
-    protected virtual void RunSearch(ExtratoManager navigator, string document) => navigator.Search(document);
+    /// <summary>The remote search that a search row's tap runs: the year the search buttons have selected.</summary>
+    protected virtual void RunSearch(ExtratoManager navigator, string document) => navigator.SearchSelectedYear(document);
 
     public void Create(ExtratoManager _class, int _id)
     {

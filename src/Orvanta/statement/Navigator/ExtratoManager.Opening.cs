@@ -59,7 +59,7 @@ public sealed partial class ExtratoManager
             SetStatementVisible(open);
             if (!UserIsBrokerage) isCorretora = false;
             corretora_id = extrato.id;
-            if (entry.is_active == 1) SetupStatementYears(extrato, entry);
+            SetupStatementYears(extrato, entry);
             extrato_id = entry.id;
             extrato_periodo = "Acumulado até " + string.Format(PtBr, "{0:MMMM/yyyy}", entry.period);
             return;

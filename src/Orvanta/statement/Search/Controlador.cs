@@ -4,9 +4,12 @@ using Orvanta.Platform.Core;
 namespace Orvanta;
 
 /// <summary>
-/// Keeps the year buttons of the statement and of the search arranged every frame: when the navigator's
-/// current-year label holds the year of the day this component was made, all three buttons; otherwise the
-/// two-years button hidden and the other two side by side.
+/// Keeps the year buttons of the statement and of the search arranged every frame. While the navigator's
+/// current-year label holds the year of the day this component was made, the statement's row shows every
+/// year the statement has; otherwise (the statements have not reached this year yet) its two-years button is
+/// left out, unless it is the selected one. The search's row always offers its three years: which brokerages
+/// have an earlier year is the search's to say, row by row. A row never shows a year it does not have, and
+/// the arrangement is one of the three of <see cref="YearButtonLayout"/>, so the buttons stay on their strip.
 /// </summary>
 public sealed class Controlador : Component
 {
@@ -37,24 +40,15 @@ public sealed class Controlador : Component
         var label = _manager?.statementYears?.Label(0) ?? "";
         var thisYear = Ano.Length > 0 && label.Contains(Ano, StringComparison.Ordinal);
         Arrange(statementButtons, thisYear);
-        Arrange(searchButtons, thisYear);
+        Arrange(searchButtons, true);
     }
 
-    private static void Arrange(YearButtons? set, bool thisYear)
+    /// <summary>The arrangement of one row for the years it has and whether the statements reach this year.</summary>
+    public static void Arrange(YearButtons? set, bool thisYear)
     {
         if (set == null) return;
-        if (thisYear)
-        {
-            // Only positions: the last-year button's visibility and the current-year button's piece stay as
-            // the statement's layout left them.
-            set.Button(2)?.Element.SetActive(true);
-            YearButtonLayout.Place(set, 2, YearPiece.Side, -145);
-            YearButtonLayout.Place(set, 1, YearPiece.Middle, 134);
-            YearButtonLayout.Place(set, 0, set.pieces[0], 139);
-            return;
-        }
-        set.Button(2)?.Element.SetActive(false);
-        YearButtonLayout.Place(set, 1, YearPiece.Side, 22);
-        YearButtonLayout.Place(set, 0, set.pieces[0], 23);
+        var twoYears = set.Available(2) && (thisYear || set.Selected == 2);
+        var lastYear = set.Available(1) || set.Selected == 1;
+        YearButtonLayout.Arrange(set, lastYear, twoYears);
     }
 }

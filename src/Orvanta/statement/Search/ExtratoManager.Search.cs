@@ -28,6 +28,9 @@ public sealed partial class ExtratoManager
 
     private readonly List<int> _searchHits = [];
 
+    /// <summary>The year the running remote search asked for (0, 1 or 2); its statement opens in that year.</summary>
+    private int _searchingYear;
+
     /// <summary>Indexes into <see cref="extratosItem_search"/> of the rows the local search shows.</summary>
     public IReadOnlyList<int> SearchHits => _searchHits;
 
@@ -44,8 +47,7 @@ public sealed partial class ExtratoManager
         }
         searchPanel?.SetActive(true);
         var lowered = searchString.ToLowerInvariant();
-        if (anoAnterior_search != 0) _searchHits.Clear();
-        else LocalSearch.Filter(extratosItem_search, lowered, _searchHits);
+        LocalSearch.Filter(extratosItem_search, lowered, anoAnterior_search, _searchHits);
         RefreshSearch();
         searchEmpty?.SetActive(_searchHits.Count == 0);
     }
@@ -57,6 +59,17 @@ public sealed partial class ExtratoManager
 
     public void SearchLast2(string _value) => RemoteSearch(_value, "2yrs");
 
+    /// <summary>A search row's tap: searches the server for the year the search buttons have selected.</summary>
+    public void SearchSelectedYear(string _value)
+    {
+        switch (anoAnterior_search)
+        {
+            case 1: SearchLast(_value); break;
+            case 2: SearchLast2(_value); break;
+            default: Search(_value); break;
+        }
+    }
+
     /// <summary>A remote search ended: opens the statement found, or shows the error panel.</summary>
     public void UpdateSuccess(bool success)
     {
@@ -65,7 +78,7 @@ public sealed partial class ExtratoManager
         if (success)
         {
             isCorretora = true;
-            if (db.extratoDireto.Count > 0) OpenExtrato(db.extratoDireto[0], 0, "", true, "");
+            if (db.extratoDireto.Count > 0) OpenInYear(db.extratoDireto[0], _searchingYear);
         }
         else
         {
@@ -82,6 +95,7 @@ public sealed partial class ExtratoManager
         loadingPanel?.SetActive(true);
         var (name, document) = SearchRule.Split(value);
         lastDoc = document;
+        _searchingYear = period switch { "last" => 1, "2yrs" => 2, _ => 0 };
         Db.SearchData(UpdateSuccess, name, document, period);
     }
 

@@ -15,6 +15,17 @@ public static class YearButtonLayout
     public const float Radius = 28;
     private const float TwoYearsWidth = 155, LastMiddleWidth = 279, LastSideWidth = 322, CurrentWholeWidth = 260;
 
+    /// <summary>
+    /// The arrangement for the years a row may show: two years ago brings all three buttons (last year is
+    /// between them), last year alone two, neither the current-year button alone, centred.
+    /// </summary>
+    public static void Arrange(YearButtons set, bool lastYear, bool twoYears)
+    {
+        if (twoYears) All(set);
+        else if (lastYear) LastOnly(set);
+        else CurrentOnly(set);
+    }
+
     /// <summary>Two years ago available (last year too): all three buttons.</summary>
     public static void All(YearButtons set)
     {
@@ -54,7 +65,7 @@ public static class YearButtonLayout
         r.AnchoredPosition = new Vector2(x, Y);
         var width = (index, piece) switch
         {
-            (0, YearPiece.Whole) => CurrentWholeWidth,
+            (0, YearPiece.Whole) => MathF.Min(CurrentWholeWidth, HalfStrip - x),
             (0, _) => HalfStrip - x,
             (1, YearPiece.Middle) => LastMiddleWidth,
             (1, _) => LastSideWidth,

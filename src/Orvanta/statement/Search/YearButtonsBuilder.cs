@@ -23,6 +23,7 @@ public static class YearButtonsBuilder
         img.ShadowOffset = new(0, -4);
         var set = Row(bar, "StatementYears", ["Este ano", "Ano passado", "Há 2 anos"], i => manager.alteraAno_extrato(i));
         set.container!.Rect.TopBand(12, 100);
+        set.bar = bar;
         YearButtonLayout.All(set);
         return set;
     }
@@ -64,7 +65,8 @@ public static class YearButtonsBuilder
             bg.CornerRadius = YearButtonLayout.Radius;
             var button = e.AddComponent<Button>();
             button.TargetGraphic = bg;
-            button.Colors = Look(i == 0 ? SelectedFill : UnselectedFill);
+            // The fill is the selection's look (painted by the row); the colour set only shades it.
+            button.Colors = ColorBlock.Default with { FadeDuration = 0.08f };
             button.OnClick += () => onClick(index);
             var label = UiKit.Label(e, "Label", labels[i], Theme.Caption, FontWeight.Bold,
                 i == 0 ? YearButtons.SelectedLabel : YearButtons.UnselectedLabel, Alignment.MiddleCenter);
@@ -72,19 +74,18 @@ public static class YearButtonsBuilder
             label.MinFontSize = 16;
             label.Rect.Stretch(12, 0, 12, 0);
             var second = UiKit.Label(e, "Second", "", Theme.Small, FontWeight.Regular, Theme.InkSoft, Alignment.MiddleCenter);
+            second.Wrap = false;
+            second.AutoShrink = true;
+            second.MinFontSize = 14;
             second.Rect.Stretch();
             second.Element.SetActive(false);
             set.buttons[i] = button;
             set.labels[i] = label;
             set.secondTexts[i] = second;
         }
+        set.selectedFill = SelectedFill;
+        set.unselectedFill = UnselectedFill;
+        set.Select(0);
         return set;
-    }
-
-    /// <summary>A colour set whose states all lean on one fill.</summary>
-    public static ColorBlock Look(SKColor fill)
-    {
-        var pressed = new SKColor((byte)(fill.Red * 0.85f), (byte)(fill.Green * 0.85f), (byte)(fill.Blue * 0.85f));
-        return new ColorBlock(fill, fill, pressed, fill, fill.WithAlpha(0x80), 0.08f);
     }
 }

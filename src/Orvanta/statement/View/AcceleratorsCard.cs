@@ -24,7 +24,7 @@ internal static class AcceleratorsCard
         view.vidaValeu = vida.Amount;
         view.vidaInfo.Content = "{0} apólices e {1} vidas no acelerador de vida";
 
-        view.acceleratorNote = Caption(card, "Footnote", "* valor estimado, sujeito à apuração final", 352, Inset, Inset, Theme.InkFaint, FontWeight.Medium).Element;
+        view.acceleratorNote = Caption(card, "Footnote", "* valor estimado, sujeito à apuração final", 352, Inset, Inset, Theme.InkSoft, FontWeight.Medium).Element;
     }
 
     private static (Text Info, Text Amount) Row(Element card, string name, string label, float top, StatementPalette p)

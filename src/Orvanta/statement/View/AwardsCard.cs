@@ -36,10 +36,10 @@ internal static class AwardsCard
 
         var best = UiKit.Panel(col, name + "_img_rnk", Gold, 20);
         best.Rect.PlaceTopLeft(Inner / 2 - 12 - 124, 56, 116, 40);
-        Icon(best, "Star", StatementIcons.Star, SKColors.White, 12, 8, 24);
-        var label = UiKit.Label(best, "Text", "melhor", Theme.Small - 3, FontWeight.Bold, SKColors.White, Alignment.MiddleLeft);
+        Icon(best, "Star", StatementIcons.Star, Theme.Ink, 12, 8, 24);
+        var label = UiKit.Label(best, "Text", "melhor", Theme.Small - 3, FontWeight.Bold, Theme.Ink, Alignment.MiddleLeft);
         label.Rect.Stretch(42, 0, 6, 0);
-        Caption(col, "RankLabel", "posição no ranking", 120, 0, 0, Theme.InkFaint, FontWeight.Medium);
+        Caption(col, "RankLabel", "posição no ranking", 120, 0, 0, Theme.InkSoft, FontWeight.Medium);
 
         var missing = Box(col, name + "_img_dif", 0, 160, Inner / 2 - 12, 56);
         Icon(missing, "Flag", StatementIcons.Flag, Theme.Bad, 0, 8, 36);

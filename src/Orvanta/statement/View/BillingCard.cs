@@ -24,7 +24,7 @@ internal static class BillingCard
         view.crescimentoDown = StatementIcons.GrowthDown;
         view.crescimentoSeta = Icon(card, "CrescimentoSeta", StatementIcons.GrowthUp, SKColors.White, CardWidth - Inset - 220, 112, 48);
         view.crecimentoCorrent = Figure(card, "CrecimentoCorrent", 104, 60, CardWidth - Inset - 164, Inset, Theme.Heading,
-            Theme.Good);
+            StatementPalette.GoodInk);
         Caption(card, "CrescimentoLabel", "crescimento", 76, CardWidth - Inset - 220, Inset);
 
         if (!layout.LastYear) return;

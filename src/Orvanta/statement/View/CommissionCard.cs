@@ -26,7 +26,7 @@ internal static class CommissionCard
         view.typeModelo.MinFontSize = 16;
         view.typeModelo.LineSpacing = 0.95f;
         view.typeModelo.Rect.Stretch(12, 4, 12, 4);
-        Caption(card, "ModelLabel", "modelo do pacote", 66, Inset, 280, Theme.InkFaint, FontWeight.Medium);
+        Caption(card, "ModelLabel", "modelo do pacote", 66, Inset, 280, Theme.InkSoft, FontWeight.Medium);
         if (layout.Old) view.toHide2020.Add(model);
 
         view.ComissaoExtraPorc = LabelledValue(card, "ComissaoExtraPorc", "Até agora", Inset, 132, 290, Theme.Title - 4);

@@ -88,7 +88,7 @@ internal static class DialsCard
 
     private static void ScaleEnd(Element box, string text, float x)
     {
-        var t = UiKit.Label(box, "Scale " + text, text, Theme.Small - 3, FontWeight.SemiBold, Theme.InkFaint, Alignment.MiddleCenter);
+        var t = UiKit.Label(box, "Scale " + text, text, Theme.Small - 3, FontWeight.SemiBold, Theme.InkSoft, Alignment.MiddleCenter);
         t.Wrap = false;
         t.Rect.PlaceTopLeft(x, Radius + 18, 60, 28);
     }

@@ -96,9 +96,9 @@ public sealed partial class ExtratoView
         if (growth is { } g)
         {
             crescimentoSeta.Icon = g >= 0 ? crescimentoUP : crescimentoDown;
-            crecimentoCorrent.Color = g >= 0 ? Theme.Good : Theme.Bad;
+            crecimentoCorrent.Color = g >= 0 ? StatementPalette.GoodInk : StatementPalette.BadInk;
         }
-        else crecimentoCorrent.Color = Theme.InkFaint;
+        else crecimentoCorrent.Color = Theme.InkSoft;
     }
 
     private void FillRanking(Extract e)

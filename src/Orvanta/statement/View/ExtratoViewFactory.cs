@@ -44,8 +44,12 @@ public static class ExtratoViewFactory
         view.scrollView.Rect.Stretch();
         view.scrollView.ScrollSensitivity = 90;
         var content = view.scrollView.Content!;
-        content.GetComponent<VerticalLayoutGroup>()!.ControlChildHeight = false;
-        content.GetComponent<VerticalLayoutGroup>()!.ChildForceExpandWidth = true;
+        // The cards keep the phone column's width, centred, however wide the window.
+        var column = content.GetComponent<VerticalLayoutGroup>()!;
+        column.ControlChildHeight = false;
+        column.ControlChildWidth = false;
+        column.ChildForceExpandWidth = false;
+        column.ChildAlignment = Alignment.UpperCenter;
 
         StatementHeaderBand.Build(content, view, layout);
         var start = content.AddChild("HeaderSpace");
@@ -71,12 +75,12 @@ public static class ExtratoViewFactory
         var old = period < new DateTime(2018, 12, 31);
         return group?.ToLowerInvariant() switch
         {
-            "special" => old ? ExtratoVariant.SpecialOld : ExtratoVariant.Special,
-            "global" => old ? ExtratoVariant.GlobalOld : ExtratoVariant.Global,
-            "private" => old ? ExtratoVariant.PrivateOld
+            ProgrammeGroups.Special => old ? ExtratoVariant.SpecialOld : ExtratoVariant.Special,
+            ProgrammeGroups.Global => old ? ExtratoVariant.GlobalOld : ExtratoVariant.Global,
+            ProgrammeGroups.Private => old ? ExtratoVariant.PrivateOld
                 : package == 1f ? ExtratoVariant.Private : package == 2f ? ExtratoVariant.Private_2
                 : package == 3f ? ExtratoVariant.Private_3 : ExtratoVariant.Private_0,
-            "exclusive" => old ? ExtratoVariant.ExclusiveOld
+            ProgrammeGroups.Exclusive => old ? ExtratoVariant.ExclusiveOld
                 : package == 1f ? ExtratoVariant.Exclusive : package == 2f ? ExtratoVariant.Exclusive_2
                 : package == 3f ? ExtratoVariant.Exclusive_3 : ExtratoVariant.Exclusive_0,
             _ => null,

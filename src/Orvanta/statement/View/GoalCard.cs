@@ -68,7 +68,7 @@ internal static class GoalCard
 
     private static void ScaleLabel(Element gauge, string text, float x, Alignment alignment)
     {
-        var t = UiKit.Label(gauge, "Scale " + text, text, 28, FontWeight.SemiBold, Theme.InkFaint, alignment);
+        var t = UiKit.Label(gauge, "Scale " + text, text, 28, FontWeight.SemiBold, Theme.InkSoft, alignment);
         t.Wrap = false;
         var left = alignment switch { Alignment.MiddleLeft => x, Alignment.MiddleRight => x - 120, _ => x - 60 };
         t.Rect.PlaceTopLeft(left, StatementGeometry.BarHeight + 16, 120, 40);

@@ -25,7 +25,7 @@ internal static class RankingCard
         CardTitle(card, "RANKING GERAL", p);
         view.rankValue = Figure(card, "RankValue", 70, 76, Inset, 300, Theme.Display, p.AccentInk);
         Caption(card, "RankLabel", "sua posição", 80, 360, Inset, alignment: Alignment.MiddleRight);
-        Caption(card, "RankHint", "quanto mais à direita, melhor", 112, 300, Inset, Theme.InkFaint, FontWeight.Medium,
+        Caption(card, "RankHint", "quanto mais à direita, melhor", 112, 300, Inset, Theme.InkSoft, FontWeight.Medium,
             Alignment.MiddleRight);
 
         var gauge = Gauge(card, "RankingScale", Scale, 200, 160);
@@ -58,7 +58,7 @@ internal static class RankingCard
 
     private static void End(Element gauge, string name, string text, float x, Alignment alignment)
     {
-        var t = UiKit.Label(gauge, name, text, 30, FontWeight.SemiBold, Theme.InkFaint, alignment);
+        var t = UiKit.Label(gauge, name, text, 30, FontWeight.SemiBold, Theme.InkSoft, alignment);
         t.Wrap = false;
         t.Rect.PlaceTopLeft(alignment == Alignment.MiddleLeft ? x : x - 160, TrackY + 34, 160, 48);
     }

@@ -1,13 +1,14 @@
 namespace Orvanta;
 
 /// <summary>
-/// The gauge arithmetic of a statement, in the panel's design units: the goal bar runs on an 800-wide track,
+/// The gauge arithmetic of a statement, in the panel's design units: the goal bar runs on an 880-wide track
+/// (the goal at 330, 250 % at its end),
 /// the ranking scale is 890 wide (position 0 at its right end), and the dials turn from −9° to −172°.
 /// Every result stays on its scale, whatever the figures.
 /// </summary>
 public static class StatementGeometry
 {
-    public const float BarTrack = 800;
+    public const float BarTrack = 880;
     public const float BarHeight = 90;
     public const float RankingScale = 890;
     public const float RankingY = -100;
@@ -36,13 +37,15 @@ public static class StatementGeometry
     public static int Progress(float ratio) => (int)(ratio * 100);
 
     /// <summary>
-    /// The bar width for a progress: 3.3 a percent up to 100, then 2.6 a percent from 490 up to 250, then
-    /// the whole track. The two segments do not join (100 gives 330, 101 gives 492.6).
+    /// The bar width for a progress: 3.3 a percent up to 100, then 2.6 a percent from 490, reaching the end
+    /// of the track (880) at 250; above 250 the programme's rule gives 800. The two segments do not join
+    /// (100 gives 330, 101 gives 492.6). The only clamp: a negative progress (a negative production) would
+    /// leave the track on the left, so it draws no bar.
     /// </summary>
     public static float BarWidth(int o)
     {
         float w = o <= 100 ? o * 3.3f : o <= 250 ? (o - 100) * 2.6f + 490 : 800;
-        return Math.Clamp(w, 0, BarTrack);
+        return MathF.Max(w, 0);
     }
 
     /// <summary>

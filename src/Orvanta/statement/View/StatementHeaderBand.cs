@@ -9,7 +9,9 @@ namespace Orvanta;
 
 /// <summary>
 /// The coloured band at the top of a statement: close and share controls, the hierarchy strip, the group's
-/// emblem, the brokerage name and the period. The first card overlaps its lower edge.
+/// emblem, the brokerage name and the period. The band spans the window; what is on it keeps the phone
+/// column's width, centred, like the cards below. The first card overlaps its lower edge. The share control
+/// is built hidden: sharing the statement picture is not offered yet.
 /// </summary>
 internal static class StatementHeaderBand
 {
@@ -27,9 +29,13 @@ internal static class StatementHeaderBand
         var img = band.GetComponent<Image>()!;
         img.Gradient = new Gradient(p.Band, p.BandTo, 20);
         img.RaycastTarget = false;
+        var column = band.AddChild("Column");
+        column.Rect.TopCenter(0, Theme.ColumnWidth, Height);
+        band = column;
 
         view.closeButton = RoundButton(band, "CloseButton", StatementIcons.Close, p, 28);
-        view.botaoWhatsapp = RoundButton(band, "ShareButton", StatementIcons.Share, p, 750 - 28 - 80);
+        view.botaoWhatsapp = RoundButton(band, "ShareButton", StatementIcons.Share, p, Theme.ColumnWidth - 28 - 80);
+        view.botaoWhatsapp.Element.SetActive(false);
 
         // The strip a hierarchy user sees above a brokerage's statement.
         view.header = band.AddChild("Header");
@@ -37,7 +43,7 @@ internal static class StatementHeaderBand
         var title = UiKit.Label(view.header, "Title", "Extrato da corretora", Theme.Caption, FontWeight.SemiBold, p.OnBand,
             Alignment.UpperCenter);
         title.Rect.Stretch();
-        var sub = UiKit.Label(view.header, "Group", GroupLine(layout), Theme.Small, FontWeight.Medium, p.OnBand.WithAlpha(0xB0),
+        var sub = UiKit.Label(view.header, "Group", GroupLine(layout), Theme.Small, FontWeight.Medium, p.OnBandSoft,
             Alignment.LowerCenter);
         sub.Rect.Stretch();
 
@@ -59,7 +65,7 @@ internal static class StatementHeaderBand
         view.corretoraName.Overflow = TextOverflow.Ellipsis;
         view.corretoraName.LineSpacing = 1.05f;
         view.corretoraName.Rect.TopBand(128, 88, textLeft, Theme.Margin);
-        view.periodo = UiKit.Label(band, "Periodo", "", Theme.Caption, FontWeight.Medium, p.OnBand.WithAlpha(0xC8));
+        view.periodo = UiKit.Label(band, "Periodo", "", Theme.Caption, FontWeight.Medium, p.OnBandSoft);
         view.periodo.Wrap = false;
         view.periodo.Rect.TopBand(218, 40, textLeft, Theme.Margin);
     }

@@ -132,21 +132,6 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.Equal(YearButtons.UnselectedLabel, nav.statementYears.labels[0]!.Color);
     }
 
-    [Theory]
-    [InlineData(false, "ynn", "23 22")] // another year's label: two-years button hidden
-    [InlineData(true, "yny", "139 134")] // this year's: shown again; last-year's visibility and the current piece kept
-    public void Year_row_follows_the_current_year_label_every_frame(bool thisYear, string shown, string xs)
-    {
-        using var app = MenuSession.SignIn(server.BaseUrl, "52998224725");
-        var years = app.Nav().statementYears!;
-        YearButtonLayout.CurrentOnly(years);
-        years.SetLabel(0, "Junho de " + (thisYear ? app.App.FindAll<Controlador>().Single().Ano : "1999"));
-        app.Host.Step();
-        Assert.Equal(shown, string.Concat(years.buttons.Select(b => b!.Element.ActiveSelf ? 'y' : 'n')));
-        Assert.Equal(xs, string.Join(" ", years.buttons[..2].Select(b => b!.Rect.AnchoredPosition.X)));
-        Assert.Equal(YearPiece.Whole, years.pieces[0]);
-    }
-
     [Fact]
     public void Document_search_opens_the_statement_and_its_last_year_through_the_same_document()
     {
@@ -171,7 +156,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
     }
 
     [Fact]
-    public void Local_search_needs_two_characters_and_shows_nothing_for_an_earlier_year()
+    public void Local_search_needs_two_characters_and_an_earlier_year_lists_who_has_it()
     {
         using var app = MenuSession.SignIn(server.BaseUrl, "45317828791");
         var nav = app.Nav();
@@ -189,8 +174,8 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.NotEmpty(nav.SearchHits);
         Assert.True(nav.searchList!.Rows.Count <= 12);
 
-        nav.alteraAno_search(1);
-        Assert.Empty(nav.SearchHits);
+        nav.alteraAno_search(1); // last year: the hits that have a statement a year back
+        Assert.Equal(expected.Where(i => nav.extratosItem_search[i].searchItem!.anos >= 1), nav.SearchHits);
         nav.alteraAno_search(0);
         Assert.NotEmpty(nav.SearchHits);
 

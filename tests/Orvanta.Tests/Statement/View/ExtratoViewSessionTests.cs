@@ -6,7 +6,7 @@ namespace Orvanta.Tests.Statement.View;
 public sealed class ExtratoViewSessionTests
 {
     [Theory]
-    // role, group, analytics key, header and share shown
+    // role, group, analytics key, header shown
     [InlineData(2, null, "ADMIN_Vizualizou_Extrato", true)]
     [InlineData(3, "", "ADMIN_Vizualizou_Extrato", true)]
     [InlineData(1, "private", "CORRETORA_Vizualizou_Extrato_private", false)]
@@ -23,7 +23,8 @@ public sealed class ExtratoViewSessionTests
         var log = Assert.Single(requests, r => r.Path == "entry/log");
         Assert.Equal("4417", log.Field("entry_id"));
         Assert.Equal(headerShown, v.header.ActiveSelf);
-        Assert.Equal(headerShown, v.botaoWhatsapp!.Element.ActiveSelf);
+        // Sharing the statement picture is not offered yet: its control never shows, for anyone.
+        Assert.False(v.botaoWhatsapp!.Element.ActiveInHierarchy);
     }
 
     [Fact]

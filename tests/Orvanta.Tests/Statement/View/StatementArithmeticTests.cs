@@ -9,7 +9,8 @@ public sealed class StatementArithmeticTests
     [InlineData(1500f, 1000f, 150, 620f)]
     [InlineData(3000f, 1000f, 300, 800f)]
     [InlineData(1010f, 1000f, 101, 492.6f)]
-    [InlineData(2500f, 1000f, 250, 800f)] // 880 by the second segment, held on the track
+    [InlineData(2500f, 1000f, 250, 880f)] // the full track
+    [InlineData(2200f, 1000f, 220, 802f)]
     [InlineData(-50f, 1000f, -5, 0f)]
     public void Progress_and_bar_width_follow_the_two_unjoined_segments(float production, float goal, int o, float width)
     {
