@@ -42,8 +42,7 @@ public sealed class TextContrastTests(DemoServerFixture server) : IClassFixture<
     {
         using var app = MenuSession.SignIn(server.BaseUrl, document);
         app.Host.Advance(0.5);
-        // The search field's hint comes with the app's shared input field, whose colours are not this screen's.
-        var failures = TextContrast.Failures(app.Host).Where(f => !f.Path.EndsWith("SearchField/Placeholder")).ToList();
+        var failures = TextContrast.Failures(app.Host).ToList();
         Assert.True(failures.Count == 0, TextContrast.Describe(failures));
     }
 }
