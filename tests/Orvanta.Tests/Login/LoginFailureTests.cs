@@ -58,6 +58,7 @@ public sealed class LoginFailureTests
         Assert.Equal("Login", screen.App.SceneName);
         Assert.NotEqual("", screen.Warning);
         Assert.DoesNotContain("Exception", screen.Warning);
+        if (inTheLoad) Assert.Equal(5, screen.App.Db.userData.user.id); // the login itself was accepted
 
         screen.Host.Click(LoginScreen.ButtonPath);
         Assert.True(screen.Loading, "the login button does nothing after: " + way);
