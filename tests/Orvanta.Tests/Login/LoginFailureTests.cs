@@ -79,6 +79,29 @@ public sealed class LoginFailureTests
     }
 
     [Fact]
+    public void Certificate_nobody_trusts_ends_idle_with_a_message()
+    {
+        using var tls = new UntrustedTlsPeer();
+        using var screen = LoginScreen.Open(tls.BaseUrl);
+        screen.Enter("11222333000181", "orvanta2024");
+        Assert.True(screen.RunUntilIdle());
+        Assert.NotEqual("", screen.Warning);
+        screen.Host.Click(LoginScreen.ButtonPath);
+        Assert.True(screen.Loading);
+    }
+
+    /// <summary>Needs the store to record why a request failed (<see cref="Database.lastFailure"/>).</summary>
+    [Fact]
+    public void Certificate_refusal_says_so()
+    {
+        using var tls = new UntrustedTlsPeer();
+        using var screen = LoginScreen.Open(tls.BaseUrl);
+        screen.Enter("11222333000181", "orvanta2024");
+        Assert.True(screen.RunUntilIdle());
+        Assert.Equal(RequestFailures.Message(RequestFailure.CertificateRefused), screen.Warning);
+    }
+
+    [Fact]
     public void Refusal_without_a_text_of_its_own_still_says_something()
     {
         using var peer = Loopback.Peer();
