@@ -60,8 +60,7 @@ public sealed class LoginFailureTests
         Assert.DoesNotContain("Exception", screen.Warning);
         if (inTheLoad) Assert.Equal(5, screen.App.Db.userData.user.id); // the login itself was accepted
 
-        screen.Host.Click(LoginScreen.ButtonPath);
-        Assert.True(screen.Loading, "the login button does nothing after: " + way);
+        Assert.True(screen.ButtonStartsAnAttempt(), "the login button does nothing after: " + way);
     }
 
     /// <summary>Needs the store to record why a request failed (<see cref="Database.lastFailure"/>).</summary>
@@ -86,8 +85,7 @@ public sealed class LoginFailureTests
         screen.Enter("11222333000181", "orvanta2024");
         Assert.True(screen.RunUntilIdle());
         Assert.NotEqual("", screen.Warning);
-        screen.Host.Click(LoginScreen.ButtonPath);
-        Assert.True(screen.Loading);
+        Assert.True(screen.ButtonStartsAnAttempt());
     }
 
     /// <summary>Needs the store to record why a request failed (<see cref="Database.lastFailure"/>).</summary>

@@ -48,5 +48,18 @@ public sealed class LoginScreen : IDisposable
     /// <summary>Steps frames until the attempt that is running has ended back at the idle screen.</summary>
     public bool RunUntilIdle(double guardSeconds = 20) => App.RunUntil(() => !Loading && !Component.tryLog, guardSeconds);
 
+    /// <summary>
+    /// Presses "Entrar" against a server that never answers, so the attempt it starts is still visible after
+    /// the frame (a fast failure would otherwise end it within the same frame).
+    /// </summary>
+    public bool ButtonStartsAnAttempt()
+    {
+        using var silent = Orvanta.Tests.Core.Loopback.Peer();
+        silent.DefaultAnswer = Orvanta.Testing.ScriptedAnswer.Hang();
+        App.Db.servePath = silent.BaseUrl;
+        Host.Click(ButtonPath);
+        return Loading && Component.tryLog;
+    }
+
     public void Dispose() => App.Dispose();
 }

@@ -70,8 +70,7 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
         Assert.Equal("Login", screen.App.SceneName);
         Assert.False(screen.Component.tryLog);
         // Back at the idle login, the button works again.
-        screen.Host.Click(LoginScreen.ButtonPath);
-        Assert.True(screen.Loading);
+        Assert.True(screen.ButtonStartsAnAttempt());
     }
 
     [Theory]
