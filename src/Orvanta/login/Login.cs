@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Input;
 using Orvanta.Platform.Logging;
@@ -9,33 +8,44 @@ namespace Orvanta;
 
 /// <summary>
 /// The login screen: document and password, the remember toggle, the automatic login of a remembered user,
-/// and the routing by role once the login answer and the role's first load are in.
+/// and the routing by role once the login answer and the role's first load are in. Every failure ends back
+/// at the idle screen with a message that says what to do.
 /// </summary>
-public sealed class Login : Component, ILoginWarning
+public sealed partial class Login : Component, ILoginWarning
 {
     public const string RememberKey = "rememberME";
     public const string DocumentKey = "document";
     public const string PasswordKey = "password";
 
-    public InputField documentField = null!;
-    public InputField passwordField = null!;
-    public Toggle rememberToggle = null!;
-    public Text warning = null!;
-    public Element loadingPanel = null!;
-    public Element registrationPanel = null!;
-    public Element passwordPanel = null!;
+    /// <summary>The screen's controls; set by the scene builder.</summary>
+    public LoginControls? controls;
 
     public string doc = "";
     public string password = "";
     public bool tryLog;
 
+    /// <summary>A warning that holds for as long as the screen is open (a server address that is refused).</summary>
+    private string _standingWarning = "";
+
+    private LoginControls Ui => controls ?? throw new InvalidOperationException("The login screen has no controls.");
+
     private Database Db => Database.Instance(App) ?? throw new InvalidOperationException("The session store is gone.");
+
+    /// <summary>The document field, for automation that types into the screen.</summary>
+    public InputField documentField => Ui.DocumentField;
+
+    /// <summary>The password field, for automation that types into the screen.</summary>
+    public InputField passwordField => Ui.PasswordField;
+
+    /// <summary>The text the warning line shows now.</summary>
+    public string WarningText => Ui.Warning.Content;
 
     public override void OnAwake()
     {
-        documentField.OnValueChanged += SetDocument;
-        passwordField.OnValueChanged += SetPassword;
-        rememberToggle.OnValueChanged += SetRemeberME;
+        var ui = Ui;
+        ui.DocumentField.OnValueChanged += SetDocument;
+        ui.PasswordField.OnValueChanged += SetPassword;
+        ui.RememberToggle.OnValueChanged += SetRemeberME;
     }
 
     public override void OnStart()
@@ -46,142 +56,120 @@ public sealed class Login : Component, ILoginWarning
         if (!UrlPolicy.IsAllowed(new Uri(db.servePath, UriKind.RelativeOrAbsolute), out var reason))
         {
             Log.Error("Endereço do servidor recusado: " + reason);
-            ShowWarning("Conexão insegura: o servidor precisa usar HTTPS.");
+            _standingWarning = RequestFailures.Message(RequestFailure.InsecureRefused);
+            ShowMessage("");
         }
+        StartRemembered();
+        db.SendAnalytics(AnalyticsKeys.Accesses, "");
+    }
 
-        var prefs = services.Preferences;
-        if (prefs.HasKey(RememberKey))
+    /// <summary>
+    /// Puts the remembered login on the screen. The toggle always shows what is stored; a remembered user
+    /// with a readable password logs in by himself, one without a password (or with a store that could not
+    /// give it) sees his document and types the password.
+    /// </summary>
+    private void StartRemembered()
+    {
+        var prefs = App.Services.Preferences;
+        if (!prefs.HasKey(RememberKey)) return;
+        var db = Db;
+        db.rememberME = prefs.GetInt(RememberKey);
+        var rememberedDoc = prefs.GetString(DocumentKey);
+        if (rememberedDoc.Length == 0)
         {
-            db.rememberME = prefs.GetInt(RememberKey);
-            var rememberedDoc = prefs.GetString(DocumentKey);
-            if (db.rememberME == 1 && rememberedDoc.Length > 0)
-            {
-                rememberToggle.SetIsOnWithoutNotify(true);
-                FillFields(rememberedDoc, services.SecureStore.Get(PasswordKey) ?? "");
-                loadingPanel.SetActive(true);
-                db.Login(LoginSuccess, doc, password);
-            }
-            else if (rememberedDoc.Length == 0)
-            {
-                rememberToggle.SetIsOnWithoutNotify(false);
-                prefs.SetString(DocumentKey, "");
-                services.SecureStore.Set(PasswordKey, "");
-            }
-            else
-            {
-                FillFields(rememberedDoc, services.SecureStore.Get(PasswordKey) ?? "");
-                rememberToggle.SetIsOnWithoutNotify(true);
-            }
+            // Nothing is remembered, whatever the preference said.
+            Forget();
+            return;
         }
-        db.SendAnalytics("Número_de_acessos", "");
+        var rememberedPassword = App.Services.SecureStore.Get(PasswordKey) ?? "";
+        var logsInByItself = db.rememberME == 1 && rememberedPassword.Length > 0;
+        if (db.rememberME != 1) SetRemeberME(true);
+        Ui.RememberToggle.SetIsOnWithoutNotify(true);
+        FillFields(rememberedDoc, rememberedPassword);
+        if (logsInByItself) BeginLogin();
     }
 
     public override void Update()
     {
+        var keyboard = App.Input.Keyboard;
+        if (keyboard.GetKeyDown(Key.Escape) && CloseFirstAccess()) return;
         // Releasing Q forgets the remembered login, but not while the user is typing into a field.
-        if (App.Input.Keyboard.GetKeyUp(Key.Q) && App.Input.Focused is not InputField)
+        if (keyboard.GetKeyUp(Key.Q) && App.Input.Focused is not InputField)
         {
-            App.Services.Preferences.DeleteKey(DocumentKey);
-            App.Services.SecureStore.Delete(PasswordKey);
+            Forget();
+            FillFields("", "");
             Log.Debug("Login lembrado apagado");
         }
+        RememberOnceAccepted();
     }
 
-    public void SetDocument(string _value) => doc = _value;
+    public void SetDocument(string _value)
+    {
+        doc = _value;
+        ShowMessage("");
+    }
 
-    public void SetPassword(string _value) => password = _value;
+    public void SetPassword(string _value)
+    {
+        if (_value.Length > LoginTexts.PasswordLimit)
+        {
+            _value = _value[..LoginTexts.PasswordLimit];
+            if (char.IsHighSurrogate(_value[^1])) _value = _value[..^1];
+            Ui.PasswordField.SetTextWithoutNotify(_value);
+            password = _value;
+            ShowMessage(LoginTexts.PasswordTooLong);
+            return;
+        }
+        password = _value;
+        ShowMessage("");
+    }
 
+    /// <summary>The remember toggle. Switching it off forgets what was remembered, so nothing is kept that the toggle does not show.</summary>
     public void SetRemeberME(bool value)
     {
-        Db.rememberME = value ? 1 : 0;
-        App.Services.Preferences.SetInt(RememberKey, Db.rememberME);
+        var db = Db;
+        db.rememberME = value ? 1 : 0;
+        App.Services.Preferences.SetInt(RememberKey, db.rememberME);
+        if (!value)
+        {
+            App.Services.Preferences.SetString(DocumentKey, "");
+            App.Services.SecureStore.Delete(PasswordKey);
+        }
     }
 
     public void PassShow(bool show)
     {
-        passwordField.Masked = !show;
+        Ui.PasswordField.Masked = !show;
         MarkDirty();
     }
 
-    public void LoginAttempt()
+    /// <summary>Enter in the document field goes on to the password.</summary>
+    public void FocusPassword() => App.Input.Focus(Ui.PasswordField);
+
+    /// <summary>Hides a first-access panel and returns to the idle login; false when none was shown.</summary>
+    public bool CloseFirstAccess()
     {
-        warning.Content = "";
-        if (string.IsNullOrEmpty(doc) || string.IsNullOrEmpty(password) || tryLog) return;
-        tryLog = true;
-        loadingPanel.SetActive(true);
-        if (Db.rememberME == 1)
-        {
-            App.Services.Preferences.SetString(DocumentKey, doc);
-            App.Services.SecureStore.Set(PasswordKey, password);
-        }
-        Db.Login(LoginSuccess, doc, password);
+        var ui = Ui;
+        if (!ui.RegistrationPanel.ActiveSelf && !ui.PasswordPanel.ActiveSelf) return false;
+        ui.RegistrationPanel.SetActive(false);
+        ui.PasswordPanel.SetActive(false);
+        return true;
     }
 
-    public void Cancellogin() => Db.CancelLogin(LoginSuccess);
-
-    public void LoginSuccess(bool success)
+    /// <summary>Forgets the remembered login and switches the toggle off.</summary>
+    private void Forget()
     {
-        tryLog = false;
-        if (!success)
-        {
-            loadingPanel.SetActive(false);
-            return;
-        }
-        var db = Db;
-        var id = db.userData.user.id.ToString(CultureInfo.InvariantCulture);
-        App.Services.Analytics.SetUserProperty("uid", id);
-        App.Services.Push.SetExternalUserId(id);
-        var route = RoleRoute.For(db.userData.user.role_id);
-        if (route == null)
-        {
-            Log.Warning("Perfil sem rota: " + db.userData.user.role_id);
-            return;
-        }
-        db.accessLevel = route.AccessLevel;
-        route.StartLoad(db, OnloadedData);
-        db.SendAnalytics(route.AnalyticsKey, "");
-    }
-
-    public void OnloadedData(bool success)
-    {
-        if (!success) return;
-        var db = Db;
-        var user = db.userData.user;
-        if (db.accessLevel == "admin" && db.managers.entity.Count == 1)
-        {
-            db.accessLevel = "diretoria";
-            db.LoadDiretoresData(OnloadedData, user.id, user.filial);
-            return;
-        }
-        if (user.is_first)
-        {
-            loadingPanel.SetActive(false);
-            (user.role_id == 1 ? registrationPanel : passwordPanel).SetActive(true);
-            return;
-        }
-        if (user.role_id == 1)
-        {
-            App.Scenes.Load("menu");
-            return;
-        }
-        db.LoadSearch(OnloadSearchData);
-    }
-
-    public void OnloadSearchData(bool success)
-    {
-        if (success) App.Scenes.Load("menu");
-    }
-
-    public void ShowWarning(string text)
-    {
-        if (warning != null) warning.Content = text;
+        Ui.RememberToggle.SetIsOnWithoutNotify(false);
+        SetRemeberME(false);
+        App.Services.Preferences.DeleteKey(DocumentKey);
     }
 
     private void FillFields(string document, string pass)
     {
-        doc = document;
-        password = pass;
-        documentField.Text = document;
-        passwordField.Text = pass;
+        var ui = Ui;
+        ui.DocumentField.SetTextWithoutNotify(document);
+        ui.PasswordField.SetTextWithoutNotify(pass);
+        doc = ui.DocumentField.Text;
+        password = ui.PasswordField.Text;
     }
 }

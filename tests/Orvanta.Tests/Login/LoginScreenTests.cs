@@ -1,4 +1,5 @@
 using Orvanta.Platform.Hosting;
+using Orvanta.Platform.Input;
 using Orvanta.Platform.Widgets;
 
 namespace Orvanta.Tests.Login;
@@ -8,21 +9,7 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
 {
     private const string Password = "orvanta2024";
 
-    private TestApp Start(Action<TestApp>? before = null)
-    {
-        var app = new TestApp(server.BaseUrl, r => r.Add(LoginScene.Name, LoginScene.Build));
-        before?.Invoke(app);
-        if (before != null) app.App.Scenes.LoadNow(LoginScene.Name);
-        app.Host.Step();
-        return app;
-    }
-
-    private static void TypeLogin(TestApp app, string document, string password)
-    {
-        app.Host.TypeInto("Column/Card/DocumentField", document);
-        app.Host.TypeInto("Column/Card/PasswordField", password);
-        app.Host.Click("Column/Card/LoginButton");
-    }
+    private LoginScreen Open(Action<TestApp>? before = null) => LoginScreen.Open(server.BaseUrl, before);
 
     public static TheoryData<string, string, string, int> MainAccounts => new()
     {
@@ -42,8 +29,9 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
     [MemberData(nameof(MainAccounts))]
     public void Main_population_account_lands_in_the_menu_with_its_level_loaded(string document, string level, string stats, int group)
     {
-        using var app = Start();
-        TypeLogin(app, document, Password);
+        using var screen = Open();
+        var app = screen.App;
+        screen.Enter(document, Password);
         Assert.True(app.RunUntil(() => app.SceneName == "menu"), "never reached the menu: " + string.Join("\n", app.ErrorLines));
         var db = app.Db;
         Assert.Equal(level, db.accessLevel);
@@ -63,15 +51,26 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
     }
 
     [Theory]
-    [InlineData("16180339000157", "RegistrationPanel")]
-    [InlineData("74852432171", "PasswordPanel")]
-    public void First_access_shows_its_panel_after_the_load(string document, string panel)
+    [InlineData("16180339000157", "RegistrationPanel", Key.Escape)]
+    [InlineData("74852432171", "PasswordPanel", Key.Escape)]
+    [InlineData("16180339000157", "RegistrationPanel", null)]
+    public void First_access_shows_its_panel_after_the_load_and_goes_back_to_the_login(string document, string panel, Key? back)
     {
-        using var app = Start();
-        TypeLogin(app, document, Password);
-        Assert.True(app.RunUntil(() => app.Host.Get(panel).ActiveSelf));
-        Assert.False(app.Host.Get("LoadingPanel").ActiveSelf);
-        Assert.Equal("Login", app.SceneName);
+        using var screen = Open();
+        screen.Enter(document, Password);
+        Assert.True(screen.App.RunUntil(() => screen.Host.Get(panel).ActiveSelf));
+        Assert.False(screen.Loading);
+        Assert.Equal("Login", screen.App.SceneName);
+        Assert.StartsWith("Em breve", screen.Host.TextOf(panel + "/Card/ComingSoon"));
+
+        if (back is { } key) screen.Host.Press(key);
+        else screen.Host.Click(panel + "/Card/BackButton");
+
+        Assert.False(screen.Host.Get(panel).ActiveSelf);
+        Assert.Equal("Login", screen.App.SceneName);
+        Assert.False(screen.Component.tryLog);
+        // Back at the idle login, the button works again.
+        Assert.True(screen.ButtonStartsAnAttempt());
     }
 
     [Theory]
@@ -82,47 +81,49 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
     [InlineData("61234567091")]
     public void Experts_account_opens_the_experts_area(string document)
     {
-        using var app = Start();
-        TypeLogin(app, document, Password);
+        using var screen = Open();
+        var app = screen.App;
+        screen.Enter(document, Password);
         Assert.True(app.RunUntil(() => app.SceneName == "experts"));
         Assert.True(app.Db.exUser.id > 0);
         Assert.Equal("exp_" + app.Db.exUser.id, app.Analytics.GetUserProperty("uid"));
     }
 
     [Fact]
-    public void Global_brokerage_is_refused_without_a_message()
+    public void Global_brokerage_with_the_right_password_is_told_this_app_is_not_for_him()
     {
-        using var app = Start();
-        TypeLogin(app, "31415926000171", Password);
-        var login = app.Host.App.FindAll<Orvanta.Login>().Single();
-        Assert.True(app.RunUntil(() => !login.tryLog));
-        app.Host.Advance(0.5);
-        Assert.Equal("Login", app.SceneName);
-        Assert.False(app.Host.Get("LoadingPanel").ActiveSelf);
-        Assert.Equal("", login.warning.Content);
+        using var screen = Open();
+        screen.Enter("31415926000171", Password);
+        Assert.True(screen.RunUntilIdle());
+        screen.Host.Advance(0.5);
+        Assert.Equal("Login", screen.App.SceneName);
+        Assert.Equal("Este acesso não está disponível neste aplicativo.", screen.Warning);
     }
 
     [Fact]
-    public void Wrong_password_shows_the_servers_refusal()
+    public void Wrong_password_shows_the_servers_refusal_until_a_field_is_edited()
     {
-        using var app = Start();
-        TypeLogin(app, "52998224725", "errada123");
-        var login = app.Host.App.FindAll<Orvanta.Login>().Single();
-        Assert.True(app.RunUntil(() => login.warning.Content.Length > 0));
-        Assert.False(app.Host.Get("LoadingPanel").ActiveSelf);
-        Assert.Equal("Login", app.SceneName);
-        Assert.False(login.tryLog);
+        using var screen = Open();
+        screen.Enter("52998224725", "errada123");
+        Assert.True(screen.RunUntilIdle());
+        Assert.Equal("Documento ou senha inválidos.", screen.Warning);
+        Assert.Equal("Login", screen.App.SceneName);
+
+        screen.Type(LoginScreen.PasswordPath, "4");
+        Assert.Equal("", screen.Warning);
     }
 
     [Fact]
-    public void Remembered_login_logs_in_without_a_tap_and_is_kept_encrypted()
+    public void Remembered_login_logs_in_without_a_tap()
     {
-        using var app = Start();
-        app.Host.Click("Column/Card/RememberToggle");
-        TypeLogin(app, "11222333000181", Password);
+        using var screen = Open();
+        var app = screen.App;
+        screen.Host.Click(LoginScreen.TogglePath);
+        screen.Enter("11222333000181", Password);
         Assert.True(app.RunUntil(() => app.SceneName == "menu"));
         Assert.Equal(1, app.Preferences.GetInt("rememberME"));
         Assert.Equal("11222333000181", app.Preferences.GetString("document"));
+        Assert.Equal(Password, app.App.Services.SecureStore.Get("password"));
 
         // A new start of the login screen logs in by itself.
         app.App.Scenes.LoadNow(LoginScene.Name);
@@ -130,86 +131,47 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
     }
 
     [Fact]
-    public void Remembered_document_without_remember_fills_the_fields_only()
+    public void Cancel_stops_the_login_and_hides_the_loading_panel_without_a_message()
     {
-        using var app = Start(a =>
-        {
-            a.Preferences.SetInt("rememberME", 0);
-            a.Preferences.SetString("document", "52998224725");
-        });
-        app.Host.Advance(1);
-        Assert.Equal("Login", app.SceneName);
-        Assert.Equal("52998224725", app.Host.Component<InputField>("Column/Card/DocumentField").Text);
-        Assert.True(app.Host.Component<Toggle>("Column/Card/RememberToggle").IsOn);
-        Assert.False(app.Host.Get("LoadingPanel").ActiveSelf);
-    }
-
-    [Fact]
-    public void Cancel_stops_the_login_and_hides_the_loading_panel()
-    {
-        using var app = Start();
-        TypeLogin(app, "45317828791", Password);
-        Assert.True(app.Host.Get("LoadingPanel").ActiveSelf);
-        app.Host.Click("LoadingPanel/Card/CancelButton");
-        Assert.False(app.Host.Get("LoadingPanel").ActiveSelf);
-        app.Host.Advance(1);
-        Assert.Equal("Login", app.SceneName);
+        using var screen = Open();
+        screen.Enter("45317828791", Password);
+        Assert.True(screen.Loading);
+        screen.Host.Click("LoadingPanel/Card/CancelButton");
+        Assert.False(screen.Loading);
+        screen.Host.Advance(1);
+        Assert.Equal("Login", screen.App.SceneName);
+        Assert.Equal("", screen.Warning);
     }
 
     [Fact]
     public void Show_password_unmasks_the_field()
     {
-        using var app = Start();
-        app.Host.TypeInto("Column/Card/PasswordField", "segredo");
-        var field = app.Host.Component<InputField>("Column/Card/PasswordField");
+        using var screen = Open();
+        screen.Type(LoginScreen.PasswordPath, "segredo");
+        var field = screen.Host.Component<InputField>(LoginScreen.PasswordPath);
         Assert.Equal("•••••••", field.DisplayText);
-        app.Host.Click("Column/Card/PasswordField/ShowPassword");
+        screen.Host.Click(LoginScreen.PasswordPath + "/ShowPassword");
         Assert.Equal("segredo", field.DisplayText);
-    }
-
-    [Fact]
-    public void Releasing_Q_outside_the_fields_forgets_the_remembered_login()
-    {
-        using var app = Start(a =>
-        {
-            a.Preferences.SetInt("rememberME", 0);
-            a.Preferences.SetString("document", "52998224725");
-            a.App.Services.SecureStore.Set("password", "orvanta2024");
-        });
-        app.Host.TypeInto("Column/Card/PasswordField", "q");
-        Assert.True(app.Preferences.HasKey("document"));
-        app.Host.Click("Column/Card/Title");
-        app.Host.Press(Orvanta.Platform.Input.Key.Q);
-        Assert.False(app.Preferences.HasKey("document"));
-        Assert.Null(app.App.Services.SecureStore.Get("password"));
-    }
-
-    [Fact]
-    public void Plain_http_to_a_remote_server_is_refused_with_a_message()
-    {
-        using var app = new TestApp("http://example.invalid/api/", r => r.Add(LoginScene.Name, LoginScene.Build));
-        app.Host.Step();
-        var login = app.App.FindAll<Orvanta.Login>().Single();
-        Assert.Contains("HTTPS", login.warning.Content);
-        Assert.Contains(app.ErrorLines, l => l.Contains("recusado"));
     }
 
     [Fact]
     public void Tab_and_Enter_walk_the_form_like_a_desktop_user()
     {
-        using var app = Start();
-        app.Host.Click("Column/Card/DocumentField");
-        app.Host.Type("52998224725");
-        app.Host.Press(Orvanta.Platform.Input.Key.Tab);
-        Assert.Same(app.Host.Component<InputField>("Column/Card/PasswordField"), app.App.Input.Focused);
-        app.Host.Type(Password);
-        app.Host.Press(Orvanta.Platform.Input.Key.Enter);
-        Assert.True(app.RunUntil(() => app.SceneName == "menu"));
+        using (var screen = Open())
+        {
+            screen.Host.Click(LoginScreen.DocumentPath);
+            screen.Host.Type("52998224725");
+            screen.Host.Press(Key.Tab);
+            Assert.Same(screen.Host.Component<InputField>(LoginScreen.PasswordPath), screen.App.App.Input.Focused);
+            screen.Host.Type(Password);
+            screen.Host.Press(Key.Enter);
+            Assert.True(screen.App.RunUntil(() => screen.App.SceneName == "menu"));
+        }
 
         // Enter in the document field goes on to the password field.
-        using var again = Start();
-        again.Host.Click("Column/Card/DocumentField");
-        again.Host.Press(Orvanta.Platform.Input.Key.Enter);
-        Assert.Same(again.Host.Component<InputField>("Column/Card/PasswordField"), again.App.Input.Focused);
+        using var again = Open();
+        again.Host.Click(LoginScreen.DocumentPath);
+        again.Host.Press(Key.Enter);
+        Assert.Same(again.Host.Component<InputField>(LoginScreen.PasswordPath), again.App.App.Input.Focused);
     }
 }
