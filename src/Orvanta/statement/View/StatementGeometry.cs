@@ -38,13 +38,13 @@ public static class StatementGeometry
 
     /// <summary>
     /// The bar width for a progress: 3.3 a percent up to 100, then 2.6 a percent from 490, reaching the end
-    /// of the track (880) at 250; above 250 the programme's rule gives 800. The two segments do not join
-    /// (100 gives 330, 101 gives 492.6). The only clamp: a negative progress (a negative production) would
-    /// leave the track on the left, so it draws no bar.
+    /// of the track (880) at 250. Above 250 the bar stays full: the old rule of 800 there drew 251 % shorter
+    /// than 250 %. The two segments do not join (100 gives 330, 101 gives 492.6). The only clamp: a negative
+    /// progress (a negative production) would leave the track on the left, so it draws no bar.
     /// </summary>
     public static float BarWidth(int o)
     {
-        float w = o <= 100 ? o * 3.3f : o <= 250 ? (o - 100) * 2.6f + 490 : 800;
+        float w = o <= 100 ? o * 3.3f : o <= 250 ? (o - 100) * 2.6f + 490 : BarTrack;
         return MathF.Max(w, 0);
     }
 

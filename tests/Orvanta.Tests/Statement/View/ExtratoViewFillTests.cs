@@ -12,7 +12,7 @@ public sealed class ExtratoViewFillTests
     [InlineData(1000f, 1000f, "Objetivo atingido", "100,0%", 330f, false)]
     [InlineData(999.5f, 1000f, "Objetivo atingido", "99,9%", 326.7f, true)]
     [InlineData(1500f, 1000f, "Objetivo atingido", "150,0%", 620f, false)]
-    [InlineData(3000f, 1000f, "Objetivo atingido", "300,0%", 800f, false)]
+    [InlineData(3000f, 1000f, "Objetivo atingido", "300,0%", 880f, false)] // past the scale the bar stays full
     [InlineData(500f, 1000f, "Faltam: R$ 500", "50,0%", 165f, true)]
     [InlineData(500f, 0f, "-", "-", 0f, false)]
     [InlineData(0f, 0f, "-", "-", 0f, false)]

@@ -7,7 +7,8 @@ public sealed class StatementArithmeticTests
     [InlineData(1000f, 1000f, 100, 330f)]
     [InlineData(999.5f, 1000f, 99, 326.7f)]
     [InlineData(1500f, 1000f, 150, 620f)]
-    [InlineData(3000f, 1000f, 300, 800f)]
+    [InlineData(3000f, 1000f, 300, 880f)] // past the scale the bar stays full, never shorter than at 250
+    [InlineData(2510f, 1000f, 251, 880f)]
     [InlineData(1010f, 1000f, 101, 492.6f)]
     [InlineData(2500f, 1000f, 250, 880f)] // the full track
     [InlineData(2200f, 1000f, 220, 802f)]
