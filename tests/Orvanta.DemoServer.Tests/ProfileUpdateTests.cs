@@ -55,7 +55,7 @@ public sealed class ProfileUpdateTests(AccountFormsFixture server)
     }
 
     [Fact]
-    public async Task A_package_only_choice_leaves_the_profile_due()
+    public async Task A_package_only_choice_is_kept_and_ends_the_package_question()
     {
         var session = await Api.LoginAsync(DemoAccounts.PackageChoiceDue);
 
