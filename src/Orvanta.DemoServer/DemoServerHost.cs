@@ -71,7 +71,8 @@ public sealed class DemoServerHost : IAsyncDisposable
             kestrel.AddServerHeader = false;
         });
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, EmbeddedLifetime>();
-        builder.Services.AddSingleton(new ServerContext(database, log));
+        Func<DateTime> today = options.Today is { } fixedDay ? () => fixedDay : () => DateTime.Today;
+        builder.Services.AddSingleton(new ServerContext(database, log, today));
         var app = builder.Build();
         app.Use(RequestLog.Middleware(log));
         var api = app.MapGroup("/api");
@@ -80,6 +81,9 @@ public sealed class DemoServerHost : IAsyncDisposable
         StatementEndpoints.Map(api);
         SearchEndpoints.Map(api);
         ActivityEndpoints.Map(api);
+        AccountEndpoints.Map(api);
+        PasswordEndpoints.Map(api);
+        ProfileUpdateEndpoints.Map(api);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

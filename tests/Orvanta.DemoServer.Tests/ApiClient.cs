@@ -43,6 +43,26 @@ public sealed class ApiClient : IDisposable
         return await BodyAsync(await http.PostAsync(path, content));
     }
 
+    /// <summary>POST with an empty URL-encoded body and every parameter in the query string, as the typed services send.</summary>
+    public async Task<string> PostQueryAsync(string path, params (string Key, string Value)[] query)
+    {
+        var url = path + "?" + string.Join("&", query.Select(p => p.Key + "=" + Uri.EscapeDataString(p.Value)));
+        using var content = new StringContent("", System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");
+        return await BodyAsync(await http.PostAsync(url, content));
+    }
+
+    /// <summary>A multipart POST with the session's <c>user</c> and <c>token</c> as the first two parts.</summary>
+    public Task<string> PostMultipartAsAsync(Session session, string path, params (string Key, string Value)[] fields) =>
+        PostMultipartAsync(path, [("user", session.IdText), ("token", session.Token), .. fields]);
+
+    /// <summary>A typed-service POST with the session's <c>user</c> and <c>token</c> first in the query.</summary>
+    public Task<string> PostQueryAsAsync(Session session, string path, params (string Key, string Value)[] query) =>
+        PostQueryAsync(path, [("user", session.IdText), ("token", session.Token), .. query]);
+
+    /// <summary>The login answer's body, accepted or not.</summary>
+    public Task<string> TryLoginAsync(string document, string password) =>
+        PostMultipartAsync("user/check", ("document", document), ("password", password));
+
     public async Task<Session> LoginAsync(string document, string password = Password)
     {
         var body = await PostMultipartAsync("user/check", ("document", document), ("password", password));

@@ -33,6 +33,13 @@ public sealed class SeedFilesTests
     [InlineData("16782347024")]
     [InlineData("85351346893")]
     [InlineData("61234567091")]
+    [InlineData("17320508000170")]
+    [InlineData("26457513000110")]
+    [InlineData("30102999000140")]
+    [InlineData("57721566000120")]
+    [InlineData("69314718000159")]
+    [InlineData("12020569000106")]
+    [InlineData("91596559000181")]
     public void Each_login_handed_out_has_valid_check_digits(string document)
     {
         Assert.True(DocumentRules.IsValid(document));

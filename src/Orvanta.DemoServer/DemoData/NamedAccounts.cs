@@ -20,11 +20,20 @@ public static class NamedAccounts
     public const string ExpertsLu = "16782347024";
     public const string ExpertsAgencyManager = "85351346893";
     public const string ExpertsTopManager = "61234567091";
+    public const string BrokerageWithoutYears = "17320508000170";
+    public const string BrokerageWithoutEmail = "26457513000110";
+    public const string PrivateWithoutPackage = "30102999000140";
+    public const string ExclusiveWithoutPackage = "57721566000120";
+    public const string ProfileUpdateDue = "69314718000159";
+    public const string PackageChoiceDue = "12020569000106";
+    public const string ExpertsFirstAccess = "91596559000181";
 
     public static readonly string[] All =
     [
         PrivateBrokerage, ExclusiveBrokerage, SpecialBrokerage, GlobalBrokerage, FirstAccessBrokerage,
         Executive, Specialist, Manager, Director, Administrator, DirectorLevelAdministrator, FirstAccessManager,
         ExpertsPremium, ExpertsExcellence, ExpertsLu, ExpertsAgencyManager, ExpertsTopManager,
+        BrokerageWithoutYears, BrokerageWithoutEmail, PrivateWithoutPackage, ExclusiveWithoutPackage,
+        ProfileUpdateDue, PackageChoiceDue, ExpertsFirstAccess,
     ];
 }

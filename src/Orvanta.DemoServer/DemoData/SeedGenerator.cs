@@ -29,6 +29,13 @@ public static class SeedGenerator
             }
         }
         new ExpertsBuilder(bundle, random, people, documents, brokerages).Build();
+        foreach (var plan in new AccountFormsBuilder(bundle, brokerages).Build(salesForce.OtherExecutives[0]))
+        {
+            foreach (var entry in StatementsOf(plan, statements, () => entryId++))
+            {
+                bundle.Statements.Add(entry);
+            }
+        }
         return bundle;
     }
 

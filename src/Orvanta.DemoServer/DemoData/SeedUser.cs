@@ -39,4 +39,5 @@ public sealed class SeedUser
     public string? cargo { get; set; }
     public bool can_login { get; set; } = true;
     public SeedExpertProfile? experts { get; set; }
+    public SeedProfileUpdate? profile_update { get; set; }
 }

@@ -22,6 +22,19 @@ public static class WithCaller
     public static Delegate FromForm(Func<EndpointContext, Task<IResult>> route) =>
         (Func<HttpContext, ServerContext, Task<IResult>>)((http, server) => RunAsync(http, server, form: true, ownerOnly: false, route));
 
+    /// <summary>
+    /// One path, two forms: a multipart POST carries <c>user</c>, <c>token</c> and its values in the
+    /// form and goes to <paramref name="multipart"/>; any other POST (an empty body, as the typed
+    /// service sends) carries them in the query string and goes to <paramref name="query"/>.
+    /// </summary>
+    public static Delegate ByBody(Func<EndpointContext, Task<IResult>> multipart, Func<EndpointContext, Task<IResult>> query) =>
+        (Func<HttpContext, ServerContext, Task<IResult>>)((http, server) => IsMultipart(http.Request)
+            ? RunAsync(http, server, form: true, ownerOnly: false, multipart)
+            : RunAsync(http, server, form: false, ownerOnly: false, query));
+
+    private static bool IsMultipart(HttpRequest request) =>
+        request.ContentType?.StartsWith("multipart/form-data", StringComparison.OrdinalIgnoreCase) == true;
+
     private static async Task<IResult> RunAsync(
         HttpContext http, ServerContext server, bool form, bool ownerOnly, Func<EndpointContext, Task<IResult>> route)
     {

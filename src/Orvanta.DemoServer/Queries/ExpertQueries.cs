@@ -21,7 +21,7 @@ public static class ExpertQueries
         FROM users u JOIN expert_profiles p ON p.user_id = u.id
         """;
 
-    public static async Task<ExUserDataWire?> UserDataAsync(SqliteConnection connection, int id, string token, CancellationToken ct)
+    public static async Task<ExUserDataWire?> UserDataAsync(SqliteConnection connection, int id, string? token, CancellationToken ct)
     {
         var found = await ProfileAsync(connection, "WHERE u.id = $id", id, ct);
         if (found.Count == 0)

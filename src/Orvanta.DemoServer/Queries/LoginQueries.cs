@@ -24,7 +24,8 @@ public static class LoginQueries
             reader.IsDBNull(5) ? 0 : reader.GetInt32(5));
     }
 
-    public static async Task<UserWire> UserAsync(SqliteConnection connection, int id, string token, CancellationToken ct)
+    /// <summary>The user record of the login answer; <paramref name="token"/> null leaves <c>auth_token</c> out of an update's answer.</summary>
+    public static async Task<UserWire> UserAsync(SqliteConnection connection, int id, string? token, CancellationToken ct)
     {
         await using var reader = await connection.Command("""
             SELECT id, name, email, document, user_type, owner_name, owner_email, phone, birthday, role_id, group_zu,
@@ -35,7 +36,7 @@ public static class LoginQueries
             """).With("$id", id).ExecuteReaderAsync(ct);
         if (!await reader.ReadAsync(ct))
         {
-            throw new InvalidOperationException($"User {id} vanished during login.");
+            throw new InvalidOperationException($"User {id} vanished.");
         }
         return new UserWire
         {

@@ -61,6 +61,10 @@ public static class Schema
             nome_completo TEXT NOT NULL, razao_social TEXT NOT NULL, position INTEGER NOT NULL
         );
         CREATE TABLE IF NOT EXISTS lu_brokers (lu_id INTEGER NOT NULL, broker_id INTEGER NOT NULL, position INTEGER NOT NULL, PRIMARY KEY (lu_id, broker_id));
+        CREATE TABLE IF NOT EXISTS profile_updates (
+            user_id INTEGER PRIMARY KEY,
+            profile_due INTEGER NOT NULL, package_due INTEGER NOT NULL, package_deadline TEXT
+        );
         CREATE TABLE IF NOT EXISTS tokens (token_hash BLOB PRIMARY KEY, user_id INTEGER NOT NULL, created_at TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS entry_log (
             id INTEGER PRIMARY KEY AUTOINCREMENT, user_id INTEGER NOT NULL, entry_id INTEGER NOT NULL, at TEXT NOT NULL

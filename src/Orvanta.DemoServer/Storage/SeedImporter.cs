@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Orvanta.DemoServer.Accounts;
 using Orvanta.DemoServer.Security;
 using Orvanta.DemoServer.DemoData;
 
@@ -39,6 +40,10 @@ public static class SeedImporter
         foreach (var user in bundle.Users.Where(u => u.experts is not null))
         {
             await InsertExpertProfileAsync(connection, transaction, user.id, user.experts!, ct);
+        }
+        foreach (var user in bundle.Users.Where(u => u.profile_update is not null))
+        {
+            await InsertProfileUpdateAsync(connection, transaction, user.id, user.profile_update!, today, ct);
         }
         await InsertLinksAsync(connection, transaction, bundle.Links, ct);
         using (var statements = new StatementWriter(connection, transaction))
@@ -90,6 +95,12 @@ public static class SeedImporter
             .With("$nf", p.nome_fantasia).With("$di", p.data_inicio).With("$an", p.aniversario).With("$te", p.telefone)
             .With("$em", p.email).With("$ge", p.grupo_expert).With("$ag", p.agencia_id).With("$ad", p.is_admin ? 1 : 0)
             .With("$ac", p.aceite_at).With("$qn", p.qtd_notificacao_nova)
+            .ExecuteAsync(ct);
+
+    private static Task InsertProfileUpdateAsync(SqliteConnection connection, SqliteTransaction transaction, int userId, SeedProfileUpdate p, DateTime today, CancellationToken ct) =>
+        connection.Command("INSERT INTO profile_updates (user_id, profile_due, package_due, package_deadline) VALUES ($u, $p, $k, $d)", transaction)
+            .With("$u", userId).With("$p", p.profile_due ? 1 : 0).With("$k", p.package_due ? 1 : 0)
+            .With("$d", p.deadline_days is { } days ? AccountDates.Stored(today.Date.AddDays(days)) : null)
             .ExecuteAsync(ct);
 
     private static async Task InsertAgenciesAsync(SqliteConnection connection, SqliteTransaction transaction, List<SeedAgency> agencies, CancellationToken ct)

@@ -18,6 +18,16 @@ public static class Answers
     public const string NoPortfolio = "Usuário sem carteira de corretoras";
     public const string NotFound = "Nenhuma corretora encontrada";
     public const string NotExperts = "Usuário não pertence ao programa Experts";
+    public const string ExpertsAccount = "Usuário do programa Experts: use o cadastro Experts";
+    public const string PasswordTooShort = "A senha deve ter no mínimo 8 caracteres";
+    public const string PasswordTooLong = "A senha deve ter no máximo 128 caracteres";
+    public const string PasswordsDiffer = "As senhas não conferem";
+
+    /// <summary>
+    /// An e-mail already registered to another user: the programme's server passes on its
+    /// database's duplicate-key error, whose code 1062 the app looks for.
+    /// </summary>
+    public const string DuplicateEmail = "SQLSTATE[23000]: 1062 Duplicate entry for key users_email_unique";
 
     public static IResult Json<T>(T value) =>
         Results.Bytes(JsonSerializer.SerializeToUtf8Bytes(value, WireJson.Options), ContentType);
