@@ -22,10 +22,10 @@ public sealed partial class Database : Singleton<Database>
     public string servePath = "";
 
     /// <summary>The login answer; null until the first login. Its user's id and token identify every request.</summary>
-    public UserData userData = null!;
+    public UserData? userData;
 
     /// <summary>The experts user, set by the experts data load; null before it.</summary>
-    public ExUser exUser = null!;
+    public ExUser? exUser;
 
     /// <summary>The password of the last login attempt.</summary>
     public string? password;
@@ -64,7 +64,7 @@ public sealed partial class Database : Singleton<Database>
     public SearchData searchData = new();
 
     /// <summary>The experts statement last loaded; null before the first.</summary>
-    public ExpertExtrato expertExtrato = null!;
+    public ExpertExtrato? expertExtrato;
 
     public VideotecaPlaylist videotecaPlaylist = new();
     public List<VideoData> videoData = [];
@@ -73,7 +73,7 @@ public sealed partial class Database : Singleton<Database>
     public int qtd_notificacao_nova;
 
     /// <summary>The experts notification feed; null before its first load.</summary>
-    public List<ExNotificacao> notificacoes = null!;
+    public List<ExNotificacao>? notificacoes;
 
     public ExRanking ranking = new();
     public ExLinkAtvGraph laGraph = new();

@@ -128,6 +128,11 @@ public sealed class Login : Component, ILoginWarning
             return;
         }
         var db = Db;
+        if (db.userData == null)
+        {
+            loadingPanel.SetActive(false);
+            return;
+        }
         var id = db.userData.user.id.ToString(CultureInfo.InvariantCulture);
         App.Services.Analytics.SetUserProperty("uid", id);
         App.Services.Push.SetExternalUserId(id);
@@ -146,7 +151,8 @@ public sealed class Login : Component, ILoginWarning
     {
         if (!success) return;
         var db = Db;
-        var user = db.userData.user;
+        if (db.userData is not { user: var user })
+            return;
         if (db.accessLevel == "admin" && db.managers.entity.Count == 1)
         {
             db.accessLevel = "diretoria";

@@ -94,7 +94,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         using var app = MenuSession.SignIn(server.BaseUrl, document);
         var nav = app.Nav();
         nav.CloseStatement();
-        app.Db.userData.user.pacotes = packages;
+        Assert.IsType<Data.UserData>(app.Db.userData).user.pacotes = packages;
         nav.OpenExtratoView();
         app.Host.Step();
         var panel = (PackageChooserPanel)nav.packageChooser!;
