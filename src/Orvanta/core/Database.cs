@@ -97,11 +97,14 @@ public sealed partial class Database : Singleton<Database>
             servePath = App.Services.Setting("Api:BaseUrl");
     }
 
-    /// <summary>How long a legacy request may take before it ends in the failure path.</summary>
-    internal TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(15);
-
     /// <summary>The settings answers are parsed with now.</summary>
     internal JsonSerializerSettings ReaderSettings => settings ?? ReaderDefaults;
+
+    /// <summary>True once a login has asked that a JSON null leave a field at its start value.</summary>
+    internal bool IgnoresNulls => ReaderSettings.NullValueHandling == NullValueHandling.Ignore;
+
+    /// <summary>Record types whose answers the fast reader handed to the serializer in this run (each is told once).</summary>
+    internal HashSet<Type> FellBackTypes { get; } = [];
 
     /// <summary>Trips when the running requests are cancelled.</summary>
     internal CancellationToken CancellationToken => _cancel.Token;

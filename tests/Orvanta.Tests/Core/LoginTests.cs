@@ -126,7 +126,9 @@ public sealed class LoginTests
 
         app.Db.Login(reply.Callback, "14142135000104", "senha-1");
 
-        Assert.True(app.RunUntil(() => app.ErrorLines.Contains("manutenção")));
+        Assert.True(app.RunUntil(() => app.ErrorLines.Contains("HTTP 503")));
+        Assert.Equal(RequestFailure.ServerError, app.Db.lastFailure);
+        Assert.DoesNotContain(app.Log.Entries, e => e.Text.Contains("manutenção", StringComparison.Ordinal));
         Assert.Equal("Login", app.SceneName);
         Assert.False(reply.Called);
         Assert.Null(app.Db.exUser);
