@@ -54,7 +54,7 @@ public sealed partial class ExtratoView
         if (utilizado != null) utilizado.Content = CardState(e.extras_cartoes);
         if (oldComiss != null && newComiss != null)
         {
-            var old = e.period < NewCommissionFrom;
+            var old = (e.period ?? DateTime.MinValue) < NewCommissionFrom;
             oldComiss.SetActive(old);
             newComiss.SetActive(!old);
         }

@@ -167,7 +167,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.True(app.RunUntil(() => !nav.tryLog));
         Assert.True(nav.StatementOpen);
         Assert.Equal(year - 1, app.Db.extratoDireto[0].entries[0].year);
-        Assert.Equal(2, app.DebugLines.Count(l => l == "byDoc: " + entry.document));
+        Assert.Equal(2, app.DebugLines.Count(l => l == "byDoc: " + BodyMasker.MaskValue(entry.document)));
     }
 
     [Fact]
