@@ -18,7 +18,6 @@ public sealed class TestApp : IDisposable
 {
     public static readonly string[] SceneNames = ["Login", "menu", "experts", "corretora", "Load", "Private", "Exclusive", "Special"];
 
-    private readonly HttpWebClient _web = new();
 
     public TestApp(string baseUrl, Action<SceneRegistry>? scenes = null)
     {
@@ -27,7 +26,7 @@ public sealed class TestApp : IDisposable
         {
             Preferences = Preferences,
             SecureStore = new MemorySecureStore(),
-            Web = _web,
+            Web = Web,
             Analytics = Analytics,
             Push = Push,
             Device = new DesktopDeviceInfo(),
@@ -44,6 +43,9 @@ public sealed class TestApp : IDisposable
         Host.App.Scenes.LoadNow("Login");
         Log.Clear();
     }
+
+    /// <summary>The real HTTP client the app sends with (tests may shorten its idle time-out).</summary>
+    public HttpWebClient Web { get; } = new();
 
     public HeadlessHost Host { get; }
     public App App => Host.App;
@@ -76,7 +78,7 @@ public sealed class TestApp : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        _web.Dispose();
+        Web.Dispose();
     }
 
     /// <summary>Adds test scenes before the first one opens.</summary>

@@ -15,7 +15,7 @@ public sealed partial class Database
         var request = Get("v4/corretores")
             .Field("user", id == -1 ? userData?.user?.id ?? 0 : id)
             .Token()
-            .MaxBytes(LegacyRequest.StatementListMaxBytes)
+            .StatementList()
             .LogsBody("EXTRATO: ");
         App.Log.Debug(request.LoggedUrl);
         request.Parse<ExtratoData_Exe>(callback, answer =>
@@ -91,7 +91,7 @@ public sealed partial class Database
             .Field("suser", id)
             .Identity()
             .CountsFrameTime()
-            .MaxBytes(LegacyRequest.StatementListMaxBytes)
+            .StatementList()
             .LogsBody("executivos: ");
         App.Log.Debug(request.LoggedUrl);
         request.Parse<ExtratoData_Exe>(callback, answer =>

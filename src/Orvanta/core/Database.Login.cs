@@ -43,13 +43,13 @@ public sealed partial class Database
 
     private void OnLoginRefused(string body)
     {
-        var refusal = JsonReader.Parse<LoginError>(body, ReaderDefaults, out var error);
-        if (refusal == null)
+        var refusal = AnswerParser.Parse<LoginError>(System.Text.Encoding.UTF8.GetBytes(body), ignoreNulls: false);
+        if (refusal.Value is not { } answer)
         {
-            App.Log.Error("Recusa de login ilegível: " + error);
+            App.Log.Error("Recusa de login ilegível: " + refusal.Problem);
             return;
         }
-        var message = refusal.error ?? "";
+        var message = answer.error ?? "";
         foreach (var warning in App.FindAll<ILoginWarning>())
             warning.ShowWarning(message);
         App.Log.Debug("login failed - " + message);

@@ -14,8 +14,9 @@ public sealed partial class Database
         timer = 0;
         App.Log.Debug("Searching Corretora do banco");
         var byName = !string.IsNullOrEmpty(name);
-        App.Log.Debug(byName ? "byName: " + name : "byDoc: " + document);
-        (byName ? Get("v4/entry/search").Field("name", name) : Get("v4/entry/search").Field("document", document ?? ""))
+        // A name or a document is personal data: the log tells only its length, the URL masks it.
+        App.Log.Debug(byName ? "byName: " + BodyMasker.MaskValue(name) : "byDoc: " + BodyMasker.MaskValue(document));
+        (byName ? Get("v4/entry/search").SecretField("name", name) : Get("v4/entry/search").SecretField("document", document ?? ""))
             .User()
             .Field("period", period ?? "")
             .Token()

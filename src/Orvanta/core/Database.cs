@@ -22,10 +22,10 @@ public sealed partial class Database : Singleton<Database>
     public string servePath = "";
 
     /// <summary>The login answer; null until the first login. Its user's id and token identify every request.</summary>
-    public UserData userData = null!;
+    public UserData? userData;
 
     /// <summary>The experts user, set by the experts data load; null before it.</summary>
-    public ExUser exUser = null!;
+    public ExUser? exUser;
 
     /// <summary>The password of the last login attempt.</summary>
     public string? password;
@@ -64,7 +64,7 @@ public sealed partial class Database : Singleton<Database>
     public SearchData searchData = new();
 
     /// <summary>The experts statement last loaded; null before the first.</summary>
-    public ExpertExtrato expertExtrato = null!;
+    public ExpertExtrato? expertExtrato;
 
     public VideotecaPlaylist videotecaPlaylist = new();
     public List<VideoData> videoData = [];
@@ -73,7 +73,7 @@ public sealed partial class Database : Singleton<Database>
     public int qtd_notificacao_nova;
 
     /// <summary>The experts notification feed; null before its first load.</summary>
-    public List<ExNotificacao> notificacoes = null!;
+    public List<ExNotificacao>? notificacoes;
 
     public ExRanking ranking = new();
     public ExLinkAtvGraph laGraph = new();
@@ -97,11 +97,14 @@ public sealed partial class Database : Singleton<Database>
             servePath = App.Services.Setting("Api:BaseUrl");
     }
 
-    /// <summary>How long a legacy request may take before it ends in the failure path.</summary>
-    internal TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(15);
-
     /// <summary>The settings answers are parsed with now.</summary>
     internal JsonSerializerSettings ReaderSettings => settings ?? ReaderDefaults;
+
+    /// <summary>True once a login has asked that a JSON null leave a field at its start value.</summary>
+    internal bool IgnoresNulls => ReaderSettings.NullValueHandling == NullValueHandling.Ignore;
+
+    /// <summary>Record types whose answers the fast reader handed to the serializer in this run (each is told once).</summary>
+    internal HashSet<Type> FellBackTypes { get; } = [];
 
     /// <summary>Trips when the running requests are cancelled.</summary>
     internal CancellationToken CancellationToken => _cancel.Token;

@@ -1,7 +1,4 @@
-using Newtonsoft.Json;
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Json;
-using JsonReader = Orvanta.Platform.Json.JsonReader;
 using Orvanta.Platform.Web;
 
 namespace Orvanta;
@@ -10,17 +7,14 @@ namespace Orvanta;
 /// One request of the session store's legacy layer. An operation builds it (URL from the store's base URL,
 /// fields in order, identity read from the store now), then starts it with <see cref="Send"/> or
 /// <see cref="Parse{T}"/>, which return at once. The answer comes back on the main loop: a transport or HTTP
-/// error, a refusal, or an unreadable body ends in the failure value with the store untouched; an accepted
-/// body is parsed and handed to the operation, which replaces its store fields. A cancelled request never
-/// calls back.
+/// error, a refusal, or an unreadable body ends in the failure value with the store untouched and
+/// <see cref="Database.lastFailure"/> telling why; an accepted body is parsed from its bytes and handed to the
+/// operation, which replaces its store fields. A cancelled request never calls back. There is no deadline on
+/// the whole exchange: the web layer gives up on a server that stops sending, so a slow but live server
+/// finishes a large answer.
 /// </summary>
 internal sealed class LegacyRequest
 {
-    public const long DefaultMaxBytes = 8L * 1024 * 1024;
-
-    /// <summary>The statement lists of a large portfolio (5,000 brokerages) come to about 40 MB.</summary>
-    public const long StatementListMaxBytes = 48L * 1024 * 1024;
-
     /// <summary>Bodies above this many bytes are decoded and parsed on the thread pool.</summary>
     private const int OffThreadBytes = 256 * 1024;
 
@@ -30,19 +24,16 @@ internal sealed class LegacyRequest
     private bool _countsFrameTime;
     private bool _logsBodyOnError;
     private string? _bodyLogPrefix;
+    private bool _reportsFailure;
 
     public LegacyRequest(Database db, RequestKind kind, string path)
     {
         _db = db;
-        _request = new WebRequest(kind, db.servePath + path)
-        {
-            Timeout = db.RequestTimeout,
-            MaxResponseBytes = DefaultMaxBytes,
-        };
+        _request = new WebRequest(kind, db.servePath + path) { MaxResponseBytes = AnswerCaps.Other(db.App) };
         _logsBodyOnError = kind == RequestKind.FormPost;
     }
 
-    /// <summary>The URL as it may be logged: the query with the token's value masked.</summary>
+    /// <summary>The URL as it may be logged: the values of the secret fields (token, name, document) masked.</summary>
     public string LoggedUrl
     {
         get
@@ -63,7 +54,7 @@ internal sealed class LegacyRequest
 
     public LegacyRequest Field(string key, int value) => Field(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    /// <summary>A field whose value never appears in a log line.</summary>
+    /// <summary>A field whose value never appears in a log line: a token, a password, a name, a document.</summary>
     public LegacyRequest SecretField(string key, string value)
     {
         _secretFields.Add(_request.Fields.Count);
@@ -78,9 +69,10 @@ internal sealed class LegacyRequest
 
     public LegacyRequest Identity() => User().Token();
 
-    public LegacyRequest MaxBytes(long limit)
+    /// <summary>A statement-list answer: capped by the setting "Api:MaxBodyMegabytes" instead of the small answers' cap.</summary>
+    public LegacyRequest StatementList()
     {
-        _request.MaxResponseBytes = limit;
+        _request.MaxResponseBytes = AnswerCaps.StatementList(_db.App);
         return this;
     }
 
@@ -91,14 +83,14 @@ internal sealed class LegacyRequest
         return this;
     }
 
-    /// <summary>Writes the error answer's body to the error log as well (form POSTs do by default).</summary>
+    /// <summary>Tells the error answer's body too (form POSTs do by default): masked, at Debug, and only when "Log:Bodies" asks.</summary>
     public LegacyRequest LogsBodyOnError()
     {
         _logsBodyOnError = true;
         return this;
     }
 
-    /// <summary>Writes <paramref name="prefix"/> + the body to the debug log when an answer arrives.</summary>
+    /// <summary>Writes <paramref name="prefix"/> + the answer (its size, or its masked body when "Log:Bodies" asks) to the debug log.</summary>
     public LegacyRequest LogsBody(string prefix = "")
     {
         _bodyLogPrefix = prefix;
@@ -109,50 +101,62 @@ internal sealed class LegacyRequest
     public void Send(Action<bool>? onFailure = null) => Start(onFailure, null);
 
     /// <summary>
-    /// Sends, tests and parses the answer as <typeparamref name="T"/> with the store's settings (or
-    /// <paramref name="settings"/>), then hands it to <paramref name="store"/>, whose result is the callback's
-    /// value (null: no callback). A refused body goes to <paramref name="onRefusal"/> and the callback gets false.
+    /// Sends, tests and parses the answer as <typeparamref name="T"/> with the store's null handling, then hands
+    /// it to <paramref name="store"/>, whose result is the callback's value (null: no callback; false: the
+    /// server's refusal). A refused body goes to <paramref name="onRefusal"/> and the callback gets false.
     /// </summary>
     public void Parse<T>(
         Action<bool>? callback,
         Func<T, bool?> store,
         SuccessTest test = SuccessTest.LongerThan100,
-        Action<string>? onRefusal = null,
-        JsonSerializerSettings? settings = null) where T : class
+        Action<string>? onRefusal = null) where T : class
     {
+        _reportsFailure = true;
         Start(callback, async (response, token) =>
         {
             if (test == SuccessTest.LongerThan100 && !LongerThan100Chars(response))
             {
                 onRefusal?.Invoke(response.Text);
-                return false;
+                return Fail(RequestFailure.Refused);
             }
-            var readerSettings = settings ?? _db.ReaderSettings;
-            T? value;
-            string? error;
-            if (response.Bytes.Length > OffThreadBytes)
-            {
-                var parsed = await JsonReader.ParseAsync<T>(response.Bytes, readerSettings, token);
-                (value, error) = (parsed.Value, parsed.Error);
-            }
-            else
-            {
-                value = JsonReader.Parse<T>(response.Bytes, readerSettings, out error);
-            }
+            var ignoreNulls = _db.IgnoresNulls;
+            var bytes = response.Bytes;
+            var parsed = bytes.Length > OffThreadBytes
+                ? await Task.Run(() => AnswerParser.Parse<T>(bytes, ignoreNulls), token)
+                : AnswerParser.Parse<T>(bytes, ignoreNulls);
             if (token.IsCancellationRequested)
                 return null;
-            if (value == null)
+            NoteFallback<T>(parsed.FellBack);
+            if (parsed.Value == null)
             {
-                _db.App.Log.Error("Resposta ilegível de " + _request.Url + ": " + error);
-                return false;
+                _db.App.Log.Error("Resposta ilegível de " + _request.Url + ": " + parsed.Problem);
+                return Fail(RequestFailure.BadAnswer);
             }
-            return store(value);
+            var outcome = store(parsed.Value);
+            if (outcome == false)
+                return Fail(RequestFailure.Refused);
+            if (outcome == true)
+                _db.lastFailure = RequestFailure.None;
+            return outcome;
         });
+    }
+
+    /// <summary>Once per record type and run, a debug line says the fast reader handed the answer to the serializer.</summary>
+    private void NoteFallback<T>(bool fellBack)
+    {
+        if (fellBack && _db.FellBackTypes.Add(typeof(T)))
+            _db.App.Log.Debug("Leitor rápido não leu " + typeof(T).Name + "; lido pelo Newtonsoft");
+    }
+
+    private bool Fail(RequestFailure kind)
+    {
+        _db.lastFailure = kind;
+        return false;
     }
 
     /// <summary>
     /// The body decoded is longer than 100 characters. A UTF-8 character takes at most three bytes, so more
-    /// than 300 bytes always are; only shorter bodies need decoding to tell.
+    /// than 300 bytes always are; only shorter bodies are decoded to tell.
     /// </summary>
     private static bool LongerThan100Chars(WebResponse response) =>
         response.Bytes.Length > 300 || response.Text.Length > 100;
@@ -187,22 +191,19 @@ internal sealed class LegacyRequest
             var response = await sending;
             if (token.IsCancellationRequested)
                 return;
+            var bodiesAsked = AnswerLog.BodiesAsked(app);
             if (response.Failed)
             {
                 _db.App.Log.Error(response.ErrorText);
-                if (_logsBodyOnError && response.Bytes.Length > 0)
-                    _db.App.Log.Error(ForLog(response.Text));
+                if (_logsBodyOnError && bodiesAsked && response.Bytes.Length > 0)
+                    _db.App.Log.Debug(AnswerLog.Line("", response.Bytes, bodiesAsked));
+                if (callback != null || _reportsFailure)
+                    _db.lastFailure = FailureOf.Response(response);
                 Report(callback, false);
                 return;
             }
             if (_bodyLogPrefix != null)
-            {
-                // The body is parsed from its bytes; it is decoded only to be logged (off the main loop when large).
-                var body = response.Bytes.Length > OffThreadBytes ? await Task.Run(() => response.Text, token) : response.Text;
-                if (token.IsCancellationRequested)
-                    return;
-                _db.App.Log.Debug(_bodyLogPrefix + ForLog(body));
-            }
+                _db.App.Log.Debug(AnswerLog.Line(_bodyLogPrefix, response.Bytes, bodiesAsked));
             var outcome = handle == null ? null : await handle(response, token);
             if (token.IsCancellationRequested)
                 return;
@@ -215,7 +216,9 @@ internal sealed class LegacyRequest
         }
         catch (Exception e)
         {
-            _db.App.Log.Error("Falha no pedido " + _request.Url + ": " + e.GetType().Name + ": " + e.Message);
+            // The message may quote the answer; only the kind of fault is logged.
+            _db.App.Log.Error("Falha no pedido " + _request.Url + ": " + e.GetType().Name);
+            _db.lastFailure = RequestFailure.BadAnswer;
             Report(callback, false);
         }
     }
@@ -228,12 +231,5 @@ internal sealed class LegacyRequest
             app.Guard(() => callback(value));
         else
             callback(value);
-    }
-
-    /// <summary>Bodies are logged whole up to a size that keeps the log useful; longer ones are cut.</summary>
-    internal static string ForLog(string body)
-    {
-        const int limit = 16 * 1024;
-        return body.Length <= limit ? body : body[..limit] + $"… ({body.Length} caracteres)";
     }
 }

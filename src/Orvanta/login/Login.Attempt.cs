@@ -68,8 +68,12 @@ public sealed partial class Login
             Fail(_cancelling ? "" : WhyLoginFailed(db));
             return;
         }
+        if (db.userData is not { user: var user })
+        {
+            Fail(WhyLoginFailed(db));
+            return;
+        }
         RememberOnceAccepted();
-        var user = db.userData.user;
         var id = user.id.ToString(CultureInfo.InvariantCulture);
         App.Services.Analytics.SetUserProperty("uid", id);
         App.Services.Push.SetExternalUserId(id);
@@ -95,7 +99,11 @@ public sealed partial class Login
             Fail(WhyLoadFailed(db));
             return;
         }
-        var user = db.userData.user;
+        if (db.userData is not { user: var user })
+        {
+            Fail(WhyLoadFailed(db));
+            return;
+        }
         if (db.accessLevel == AccessLevels.Admin && db.managers.entity.Count == 1)
         {
             db.accessLevel = AccessLevels.Diretoria;

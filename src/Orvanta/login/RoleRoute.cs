@@ -10,11 +10,11 @@ internal sealed record RoleRoute(string AccessLevel, string AnalyticsKey, Action
         RoleCodes.Executive => new(AccessLevels.Executivo, AnalyticsKeys.ExecutiveAccess, (db, cb) => db.LoadData(cb, -1)),
         RoleCodes.Administrator => new(AccessLevels.Admin, AnalyticsKeys.AdminAccess, (db, cb) => db.LoadAdminData(cb)),
         RoleCodes.Manager => new(AccessLevels.Gerencia, AnalyticsKeys.ManagerAccess, (db, cb) =>
-            db.LoadGerentesData(cb, db.userData.user.id, db.userData.user.filial, db.userData.user.regional)),
+            db.LoadGerentesData(cb, db.userData?.user.id ?? 0, db.userData?.user.filial ?? "", db.userData?.user.regional ?? "")),
         RoleCodes.DirectorLevelAdministrator => new(AccessLevels.Admin, AnalyticsKeys.DirectorLevelAdminAccess, (db, cb) => db.LoadAdminData(cb)),
         RoleCodes.Specialist => new(AccessLevels.Executivo, AnalyticsKeys.SpecialistAccess, (db, cb) => db.LoadData(cb, -1)),
         RoleCodes.Director => new(AccessLevels.Diretoria, AnalyticsKeys.DirectorAccess, (db, cb) =>
-            db.LoadDiretoresData(cb, db.userData.user.id, db.userData.user.filial)),
+            db.LoadDiretoresData(cb, db.userData?.user.id ?? 0, db.userData?.user.filial ?? "")),
         _ => null,
     };
 }

@@ -40,7 +40,7 @@ public sealed class SessionSummary : Component
                 "Notificações novas: " + db.qtd_notificacao_nova.ToString(pt));
             return;
         }
-        var user = db.userData.user;
+        var user = db.userData?.user ?? new Data.User();
         greeting.Content = "Olá, " + user.name;
         var lines = new List<string>
         {

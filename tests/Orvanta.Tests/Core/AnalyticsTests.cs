@@ -28,22 +28,27 @@ public sealed class AnalyticsTests
         // A later event of a main-population user is the only one the server sees.
         app.SignIn(57, "tok");
         app.Db.SendAnalytics("Depois", "");
-        Assert.True(app.RunUntil(() => app.DebugLines.Contains("ANALYTICS: {\"response\":true}")));
+        Assert.True(app.RunUntil(() => app.DebugLines.Contains("ANALYTICS: resposta de 17 bytes")));
         Assert.Equal("Depois", Assert.Single(peer.Requests).Field("action"));
     }
 
-    [Fact]
-    public void Failed_event_is_logged_with_its_body_and_dropped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Failed_event_is_logged_and_dropped_with_its_body_only_masked_and_on_request(bool bodies)
     {
         using var peer = Loopback.Peer();
-        peer.On("POST", "analytics/new", ScriptedAnswer.Text(500, "falhou no servidor"));
+        peer.On("POST", "analytics/new", ScriptedAnswer.Text(500, "falhou para Maria Souza"));
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
+        app.Set("Log:Bodies", bodies ? "true" : "false");
 
         app.Db.SendAnalytics("Videoteca", "");
 
-        Assert.True(app.RunUntil(() => app.ErrorLines.Contains("falhou no servidor")));
-        Assert.Equal(["HTTP 500", "falhou no servidor"], app.ErrorLines);
+        Assert.True(app.RunUntil(() => app.ErrorLines.Count > 0));
+        app.Host.Advance(0.2);
+        Assert.Equal(["HTTP 500"], app.ErrorLines);
+        Assert.Equal(bodies ? ["Gravando dados Analytics no banco", "*** (texto de 23 caracteres)"] : ["Gravando dados Analytics no banco"], app.DebugLines);
     }
 
     [Fact]

@@ -71,53 +71,6 @@ public sealed class AnswerTests
     }
 
     [Fact]
-    public void Hung_server_times_out_into_failure()
-    {
-        using var peer = Loopback.Peer();
-        peer.On("GET", "diretores", ScriptedAnswer.Hang());
-        using var app = new TestApp(peer.BaseUrl);
-        app.SignIn(57, "tok");
-        app.Db.RequestTimeout = TimeSpan.FromMilliseconds(300);
-        var reply = new Reply();
-
-        app.Db.LoadAdminData(reply.Callback);
-
-        Assert.True(app.RunUntil(() => reply.Called));
-        Assert.False(reply.Single);
-        Assert.Contains(app.ErrorLines, l => l.Contains("timeout", StringComparison.OrdinalIgnoreCase));
-    }
-
-    public static TheoryData<string, bool> Sizes => new() { { "20 MB statement list", true }, { "50 MiB flood", false }, { "9 MB directors", false } };
-
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void Answer_size_is_capped_per_load(string what, bool accepted)
-    {
-        using var peer = Loopback.Peer();
-        peer.On("GET", "v4/corretores", ScriptedAnswer.Bytes(200, Bodies.LargeStatementList(20_000_000), "application/json"));
-        peer.On("GET", "v4/executivos-corretores", ScriptedAnswer.Flood(50L * 1024 * 1024));
-        peer.On("GET", "diretores", ScriptedAnswer.Bytes(200, Bodies.LargeStatementList(9_000_000), "application/json"));
-        using var app = new TestApp(peer.BaseUrl);
-        app.SignIn(57, "tok");
-        var reply = new Reply();
-
-        switch (what)
-        {
-            case "20 MB statement list": app.Db.LoadData(reply.Callback, -1); break;
-            case "50 MiB flood": app.Db.LoadExecutivosData(reply.Callback, 9, "SUL", "Capital"); break;
-            default: app.Db.LoadAdminData(reply.Callback); break;
-        }
-
-        Assert.True(app.RunUntil(() => reply.Called, 60));
-        Assert.Equal(accepted, reply.Single);
-        Assert.Equal(app.App.MainLoop.MainThreadId, reply.ThreadId);
-        if (accepted)
-            Assert.True(Assert.Single(app.Db.extratos).name!.Length > 19_000_000);
-        else
-            Assert.Contains(app.ErrorLines, l => l.Contains("limite", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void Cancel_stops_every_running_request_and_later_ones_run()
     {
         using var peer = Loopback.Peer();

@@ -16,18 +16,21 @@ public sealed class LoadTests
     private static readonly Dictionary<string, Case> Cases = new()
     {
         ["LoadData brokerage"] = new("v4/corretores", Statements, (db, cb) => db.LoadData(cb, -1), "corretora", db => db.extratos,
-            b => ["Loadando dados do banco", "http://HOST/api/v4/corretores?user=57&token=***", "EXTRATO: " + b]),
+            b => ["Loadando dados do banco", "http://HOST/api/v4/corretores?user=57&token=***", "EXTRATO: " + Size(b)]),
         ["LoadAdminData"] = new("diretores", People, (db, cb) => db.LoadAdminData(cb), "admin", db => db.managers,
-            b => ["Loadando dados manager banco", b]),
+            b => ["Loadando dados manager banco", Size(b)]),
         ["LoadDiretoresData"] = new("gerentes", People, (db, cb) => db.LoadDiretoresData(cb, 300, "SÃO PAULO"), "diretoria", db => db.gerentes,
-            b => ["Loadando dados diretores banco", "http://HOST/api/gerentes?suser=300&diretoria=S%C3%83O%20PAULO&user=57&token=***", "gerentes: " + b]),
+            b => ["Loadando dados diretores banco", "http://HOST/api/gerentes?suser=300&diretoria=S%C3%83O%20PAULO&user=57&token=***", "gerentes: " + Size(b)]),
         ["LoadGerentesData"] = new("executivos", People, (db, cb) => db.LoadGerentesData(cb, 812, "SUDESTE", "Capital"), "gerencia", db => db.executivos,
-            b => ["gerentes: " + b]),
+            b => ["gerentes: " + Size(b)]),
         ["LoadExecutivosData"] = new("v4/executivos-corretores", Statements, (db, cb) => db.LoadExecutivosData(cb, 9, "SUL", "Capital"), "executivo", db => db.extratos,
-            b => ["Loadando dados corretores banco", "http://HOST/api/v4/executivos-corretores?diretoria=SUL&regional=Capital&suser=9&user=57&token=***", "executivos: " + b]),
+            b => ["Loadando dados corretores banco", "http://HOST/api/v4/executivos-corretores?diretoria=SUL&regional=Capital&suser=9&user=57&token=***", "executivos: " + Size(b)]),
         ["LoadSearch"] = new("brokers", "{\"entity\":[{\"id\":4,\"name\":\"Beta\",\"document\":\"11222333000181\",\"anos\":2}]}", (db, cb) => db.LoadSearch(cb), null, db => db.searchData,
-            b => [b]),
+            b => [Size(b)]),
     };
+
+    /// <summary>Without "Log:Bodies" an answer's line tells only its size.</summary>
+    private static string Size(string body) => "resposta de " + System.Text.Encoding.UTF8.GetByteCount(body) + " bytes";
 
     public static TheoryData<string> Names => [.. Cases.Keys];
 

@@ -24,7 +24,7 @@ public sealed class LogSafetyTests
             Assert.False(Run(app, cb => db.Login(cb, NamedAccounts.PrivateBrokerage, WrongPassword)));
 
             Assert.True(Run(app, cb => db.Login(cb, NamedAccounts.PrivateBrokerage, Password)));
-            secrets.Add(db.userData.user.auth_token!);
+            secrets.Add(Assert.IsType<string>(db.userData?.user.auth_token));
             Assert.Equal(1, db.groupID);
             Assert.True(Run(app, cb => db.LoadData(cb, -1)));
             Assert.Equal("corretora", db.extratoStats);
@@ -42,7 +42,7 @@ public sealed class LogSafetyTests
             db.Login(_ => Assert.Fail("an experts login never calls back"), NamedAccounts.ExpertsPremium, Password);
             Assert.True(app.RunUntil(() => app.SceneName == "experts"));
             secrets.Add(db.userData.user.auth_token!);
-            if (db.exUser.auth_token is { Length: > 0 } expertsToken)
+            if (db.exUser?.auth_token is { Length: > 0 } expertsToken)
                 secrets.Add(expertsToken);
 
             var lines = app.Log.Entries.Select(e => e.Text).ToList();

@@ -37,7 +37,7 @@ public sealed class LoginTests
         Assert.True(app.RunUntil(() => reply.Called));
         Assert.Equal(success, reply.Single);
         Assert.Equal(groupId, app.Db.groupID);
-        Assert.Equal(5, app.Db.userData.user.id);
+        Assert.Equal(5, app.Db.userData?.user.id);
         Assert.Equal("senha-1", app.Db.password);
         Assert.Equal(NullValueHandling.Ignore, app.Db.settings!.NullValueHandling);
         Assert.Contains("login success - ", app.DebugLines);
@@ -65,7 +65,7 @@ public sealed class LoginTests
         if (success)
         {
             Assert.Null(warning.Text);
-            Assert.Equal(5, app.Db.userData.user.id);
+            Assert.Equal(5, app.Db.userData?.user.id);
         }
         else
         {
@@ -106,7 +106,7 @@ public sealed class LoginTests
         Assert.True(app.RunUntil(() => app.SceneName == "experts"));
         app.Host.Advance(0.2);
         Assert.False(reply.Called);
-        Assert.Equal(901, app.Db.exUser.id);
+        Assert.Equal(901, app.Db.exUser?.id);
         Assert.Equal(4, app.Db.qtd_notificacao_nova);
         Assert.Equal("exp_901", app.Analytics.GetUserProperty("uid"));
         Assert.Equal("exp_901", app.Push.ExternalUserId);
@@ -126,7 +126,9 @@ public sealed class LoginTests
 
         app.Db.Login(reply.Callback, "14142135000104", "senha-1");
 
-        Assert.True(app.RunUntil(() => app.ErrorLines.Contains("manutenção")));
+        Assert.True(app.RunUntil(() => app.ErrorLines.Contains("HTTP 503")));
+        Assert.Equal(RequestFailure.ServerError, app.Db.lastFailure);
+        Assert.DoesNotContain(app.Log.Entries, e => e.Text.Contains("manutenção", StringComparison.Ordinal));
         Assert.Equal("Login", app.SceneName);
         Assert.False(reply.Called);
         Assert.Null(app.Db.exUser);

@@ -30,13 +30,13 @@ public sealed class SearchTests
         Assert.True(app.RunUntil(() => reply.Called), why);
         Assert.Equal(found, reply.Single);
         Assert.Equal("Searching Corretora do banco", app.DebugLines[0]);
-        Assert.Equal("byName: Silva & Filhos", app.DebugLines[1]);
+        Assert.Equal("byName: *** (14 caracteres)", app.DebugLines[1]);
         if (found)
         {
             var record = Assert.Single(app.Db.extratoDireto);
             Assert.Equal(0, record.id);
             Assert.Equal([701, 702], record.entries.Select(e => e.id));
-            Assert.Equal([body, "special"], app.DebugLines.Skip(2));
+            Assert.Equal(["resposta de 140 bytes", "special"], app.DebugLines.Skip(2));
         }
         else
         {
@@ -45,15 +45,16 @@ public sealed class SearchTests
     }
 
     [Fact]
-    public void Search_by_document_logs_the_document()
+    public void Search_by_document_logs_neither_the_document_nor_it_in_a_url()
     {
         using var peer = Loopback.Peer();
         using var app = new TestApp(peer.BaseUrl);
         app.SignIn(57, "tok");
 
         app.Db.SearchData(_ => { }, "", "11222333000181", "last");
-        peer.WaitFor("v4/entry/search");
+        var request = peer.WaitFor("v4/entry/search");
 
-        Assert.Equal(["Searching Corretora do banco", "byDoc: 11222333000181"], app.DebugLines);
+        Assert.Equal("11222333000181", request.QueryValue("document"));
+        Assert.Equal(["Searching Corretora do banco", "byDoc: *** (14 caracteres)"], app.DebugLines);
     }
 }

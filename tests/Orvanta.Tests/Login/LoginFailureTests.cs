@@ -14,9 +14,14 @@ public sealed class LoginFailureTests
     /// <summary>Opens the screen on the peer (or on a closed port) with the login, or the load after it, failing in that way.</summary>
     private static LoginScreen Failing(ScriptedPeer peer, string way, bool inTheLoad)
     {
-        var cap = inTheLoad ? LegacyRequest.StatementListMaxBytes : LegacyRequest.DefaultMaxBytes;
+        // A small cap keeps the over-cap answer small.
+        const long cap = 2L * 1024 * 1024;
         var url = way == Failures.Refused && !inTheLoad ? Failures.ClosedPortUrl() : peer.BaseUrl;
-        var screen = LoginScreen.Open(url, app => app.Db.RequestTimeout = TimeSpan.FromMilliseconds(400));
+        var screen = LoginScreen.Open(url, app =>
+        {
+            app.Web.IdleTimeout = TimeSpan.FromMilliseconds(400);
+            app.Set("Api:MaxBodyMegabytes", "2");
+        });
         if (inTheLoad && way == Failures.Refused)
         {
             // The login is accepted, and the server is gone by the time the load starts.
@@ -58,7 +63,7 @@ public sealed class LoginFailureTests
         Assert.Equal("Login", screen.App.SceneName);
         Assert.NotEqual("", screen.Warning);
         Assert.DoesNotContain("Exception", screen.Warning);
-        if (inTheLoad) Assert.Equal(5, screen.App.Db.userData.user.id); // the login itself was accepted
+        if (inTheLoad) Assert.Equal(5, screen.App.Db.userData?.user.id); // the login itself was accepted
 
         Assert.True(screen.ButtonStartsAnAttempt(), "the login button does nothing after: " + way);
     }

@@ -37,8 +37,8 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
         Assert.Equal(level, db.accessLevel);
         Assert.Equal(stats, db.extratoStats);
         Assert.Equal(group, db.groupID);
-        Assert.Equal(db.userData.user.id.ToString(), app.Analytics.GetUserProperty("uid"));
-        Assert.Equal(db.userData.user.id.ToString(), app.Push.ExternalUserId);
+        Assert.Equal(db.userData?.user.id.ToString(), app.Analytics.GetUserProperty("uid"));
+        Assert.Equal(db.userData?.user.id.ToString(), app.Push.ExternalUserId);
         switch (stats)
         {
             case "corretora": Assert.NotEmpty(db.extratos); break;
@@ -85,7 +85,7 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
         var app = screen.App;
         screen.Enter(document, Password);
         Assert.True(app.RunUntil(() => app.SceneName == "experts"));
-        Assert.True(app.Db.exUser.id > 0);
+        Assert.True(app.Db.exUser?.id > 0);
         Assert.Equal("exp_" + app.Db.exUser.id, app.Analytics.GetUserProperty("uid"));
     }
 

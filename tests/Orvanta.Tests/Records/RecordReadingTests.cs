@@ -77,8 +77,21 @@ public sealed class RecordReadingTests
         Assert.Null(statement.top_performer_persistencia);
         Assert.Equal(0f, statement.sprint_ppp);
         Assert.Equal(0.0, statement.evolucao_premio_recebido);
-        Assert.Equal(DateTime.MinValue, statement.period);
+        Assert.Null(statement.period);
         Assert.NotNull(Read<ExUserData>("{}").user);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"period\":null,\"created_at\":null}")]
+    [InlineData("{\"period\":\"\",\"created_at\":\"  \"}")]
+    [InlineData("{\"period\":\"0000-00-00\",\"created_at\":\"0000-00-00 00:00:00\"}")]
+    public void Statement_dates_the_server_leaves_out_read_as_absent(string json)
+    {
+        var entry = Read<Extract>(json);
+        Assert.Equal((null, null, null), (entry.period, entry.created_at, entry.renovacao_periodo));
+        Assert.Null(Read<ExNotificacao>(json).created_at);
+        Assert.Null(Read<ExRanking>(json).period);
     }
 
     [Theory]

@@ -14,6 +14,6 @@ public sealed class ExNotificacao
     /// <summary>When the user saw it; null means unread.</summary>
     public DateTime? data_visualizado;
     public bool is_active;
-    public DateTime created_at;
-    public DateTime updated_at;
+    public DateTime? created_at;
+    public DateTime? updated_at;
 }

@@ -8,7 +8,7 @@ public sealed class ExpertExtrato
 {
     public int id;
     public int user_id;
-    public DateTime period;
+    public DateTime? period;
     public string? grupo_expert;
 
     public int? top_performer_qtd_semana_consecutivas;
@@ -36,8 +36,8 @@ public sealed class ExpertExtrato
 
     /// <summary>1 or 2 pick the layout of the category markers.</summary>
     public short evolucao_tipo_meta;
-    public DateTime evolucao_inicio;
-    public DateTime evolucao_fim;
+    public DateTime? evolucao_inicio;
+    public DateTime? evolucao_fim;
     public double evolucao_premio_a_receber;
     public double evolucao_pagamento_a_receber;
     public double evolucao_pagamentos_inadimplentes;

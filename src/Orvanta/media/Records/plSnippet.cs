@@ -3,7 +3,7 @@ namespace Orvanta.Data;
 /// <summary>What the playlist says about one of its videos.</summary>
 public sealed class plSnippet
 {
-    public DateTime publishedAt;
+    public DateTime? publishedAt;
     public string? channelId;
     public string? title;
     public string? description;

@@ -15,7 +15,7 @@ public static class StatementVariants
     /// <summary>The panel and group number of an entry; null when its group is none of the four.</summary>
     public static (ExtratoVariant Variant, int Group)? For(Extract entry)
     {
-        var old = entry.period < OldCutoff;
+        var old = (entry.period ?? DateTime.MinValue) < OldCutoff;
         var package = entry.comissao_extra_pacote;
         switch (entry.group_zu?.ToLowerInvariant())
         {

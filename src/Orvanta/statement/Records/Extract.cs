@@ -9,7 +9,7 @@ public sealed class Extract
     public int user_id;
 
     /// <summary>The month up to which the statement is accumulated.</summary>
-    public DateTime period;
+    public DateTime? period;
     public int id_imp_corretora;
     public string? susep;
     public string? group_zu;
@@ -32,7 +32,7 @@ public sealed class Extract
     public float renovacao_porcentagem;
     public float renovacao_contas;
     public float renovacao_valor_contas;
-    public DateTime renovacao_periodo;
+    public DateTime? renovacao_periodo;
 
     public float sinistro_porcentagem_total;
     public float sinistro_porcentagem_sinistro;
@@ -77,8 +77,8 @@ public sealed class Extract
     public float urid;
 
     public int is_active;
-    public DateTime created_at;
-    public DateTime updated_at;
+    public DateTime? created_at;
+    public DateTime? updated_at;
 
     /// <summary>Month and year as text, "março/2020".</summary>
     public string? date;

@@ -19,7 +19,7 @@ public sealed partial class ExtratoView
     {
         if (extrato.entries.Count == 0) return;
         var e = extrato.entries[0];
-        var year = e.period.Year;
+        var year = e.period?.Year ?? e.year; // a statement without its date is laid out by its programme year
         var db = Database.Instance(App);
         var user = db?.userData?.user;
 
@@ -54,7 +54,7 @@ public sealed partial class ExtratoView
         if (utilizado != null) utilizado.Content = CardState(e.extras_cartoes);
         if (oldComiss != null && newComiss != null)
         {
-            var old = e.period < NewCommissionFrom;
+            var old = (e.period ?? DateTime.MinValue) < NewCommissionFrom;
             oldComiss.SetActive(old);
             newComiss.SetActive(!old);
         }

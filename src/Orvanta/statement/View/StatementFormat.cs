@@ -39,10 +39,10 @@ public static class StatementFormat
         float.IsFinite(sum) ? Math.Round((double)sum, 1, MidpointRounding.ToEven).ToString(DefaultCulture) + "%" : Missing;
 
     /// <summary>"Acumulado até dezembro/2019".</summary>
-    public static string Period(DateTime period) => "Acumulado até " + string.Format(PtBr, "{0:MMMM/yyyy}", period);
+    public static string Period(DateTime? period) => period is { } p ? "Acumulado até " + string.Format(PtBr, "{0:MMMM/yyyy}", p) : "";
 
     /// <summary>"Acumulado 2019:".</summary>
-    public static string Accumulated(DateTime period) => "Acumulado " + string.Format(PtBr, "{0:yyyy}", period) + ":";
+    public static string Accumulated(DateTime? period) => period is { } p ? "Acumulado " + string.Format(PtBr, "{0:yyyy}", p) + ":" : "";
 
     /// <summary>The remainder to the goal: the difference truncated to whole reais, or "Objetivo atingido".</summary>
     public static string Remainder(float production, float goal)

@@ -94,7 +94,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         using var app = MenuSession.SignIn(server.BaseUrl, document);
         var nav = app.Nav();
         nav.CloseStatement();
-        app.Db.userData.user.pacotes = packages;
+        Assert.IsType<Data.UserData>(app.Db.userData).user.pacotes = packages;
         nav.OpenExtratoView();
         app.Host.Step();
         var panel = (PackageChooserPanel)nav.packageChooser!;
@@ -152,7 +152,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.True(app.RunUntil(() => !nav.tryLog));
         Assert.True(nav.StatementOpen);
         Assert.Equal(year - 1, app.Db.extratoDireto[0].entries[0].year);
-        Assert.Equal(2, app.DebugLines.Count(l => l == "byDoc: " + entry.document));
+        Assert.Equal(2, app.DebugLines.Count(l => l == "byDoc: " + BodyMasker.MaskValue(entry.document)));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class VariantGalleryTests
         return StatementFixtures.With(data, e =>
         {
             if (name.EndsWith("Old")) { e.period = new DateTime(2018, 11, 30); e.year = 2018; }
-            else if (e.period.Year == 2018) { e.period = new DateTime(2024, 5, 31); e.year = 2024; }
+            else if (e.period?.Year == 2018) { e.period = new DateTime(2024, 5, 31); e.year = 2024; }
             e.comissao_extra_pacote = name.EndsWith("_2") ? 2 : name.EndsWith("_3") ? 3 : name.EndsWith("_0") ? 0 : 1;
         });
     }

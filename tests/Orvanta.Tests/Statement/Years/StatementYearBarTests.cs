@@ -135,7 +135,7 @@ public sealed class StatementYearBarTests(DemoServerFixture server) : IClassFixt
         Assert.All(years.labels, l => Assert.Equal(years.buttons[0]!.Rect.ScreenRect.MidY, l!.Rect.ScreenRect.MidY, 1));
     }
 
-    private static string Capitalised(DateTime period)
+    private static string Capitalised(DateTime? period)
     {
         var text = string.Format(new System.Globalization.CultureInfo("pt-BR"), "{0:MMMM} de {0:yyyy}", period);
         return char.ToUpperInvariant(text[0]) + text[1..];
