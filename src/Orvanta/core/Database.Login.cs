@@ -11,8 +11,8 @@ public sealed partial class Database
 
     /// <summary>
     /// Logs in with a document and a password. An accepted answer replaces <see cref="userData"/>; an experts
-    /// user goes on to the experts data load and is never called back; a "global" brokerage is refused
-    /// without a message. A refusal shows the server's message on the login screen.
+    /// user goes on to the experts data load and is called back only when that load fails; a "global"
+    /// brokerage is refused. A refusal shows the server's message on the login screen.
     /// </summary>
     public void Login(Action<bool> callback, string _doc, string _password)
     {
@@ -22,17 +22,17 @@ public sealed partial class Database
         MultipartPost("user/check")
             .Field("document", _doc)
             .SecretField("password", _password)
-            .Parse<UserData>(callback, OnLoginAnswer, onRefusal: OnLoginRefused);
+            .Parse<UserData>(callback, answer => OnLoginAnswer(answer, callback), onRefusal: OnLoginRefused);
         SendAnalytics(AnalyticsKeys.Login, "");
     }
 
-    private bool? OnLoginAnswer(UserData answer)
+    private bool? OnLoginAnswer(UserData answer, Action<bool> callback)
     {
         App.Log.Debug("login success - ");
         userData = answer;
         if (answer.system == ExpertsSystem)
         {
-            GetExpertsData();
+            GetExpertsData(callback);
             return null;
         }
         if (answer.user.group_zu == ProgrammeGroups.Global)
@@ -64,14 +64,15 @@ public sealed partial class Database
 
     /// <summary>
     /// The experts data load that follows an experts login: stores the experts user and its unread count,
-    /// sets the analytics and push identity "exp_" + id and opens the scene "experts". On failure nothing
-    /// else happens (the login screen keeps its loading panel until the user cancels).
+    /// sets the analytics and push identity "exp_" + id and opens the scene "experts". A failure calls
+    /// <paramref name="onFailure"/> with false (its kind in <see cref="lastFailure"/>), so the login screen can
+    /// say so instead of waiting for ever; success calls nothing back, the scene change takes its place.
     /// </summary>
-    public void GetExpertsData()
+    public void GetExpertsData(Action<bool>? onFailure = null)
     {
         FormPost("experts/userData")
             .Identity()
-            .Parse<ExUserData>(null, data =>
+            .Parse<ExUserData>(onFailure, data =>
             {
                 exUser = data.user;
                 qtd_notificacao_nova = data.qtd_notificacao_nova;

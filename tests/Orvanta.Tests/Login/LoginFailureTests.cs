@@ -83,6 +83,23 @@ public sealed class LoginFailureTests
     }
 
     [Fact]
+    public void Experts_data_load_that_fails_ends_idle_with_the_message()
+    {
+        using var peer = Loopback.Peer();
+        peer.On("POST", "user/check", ScriptedAnswer.Json(200, Bodies.Sized(
+            "{\"response\":true,\"system\":\"zu_experts\",\"user\":{\"id\":8,\"auth_token\":\"tok-8\"}}", 180)));
+        peer.On("POST", "experts/userData", ScriptedAnswer.Json(500, "{\"response\":false}"));
+        using var screen = LoginScreen.Open(peer.BaseUrl);
+
+        screen.Enter("16782347024", "orvanta2024");
+
+        Assert.True(screen.RunUntilIdle(), "the loading panel stayed up after the experts data load failed");
+        Assert.Equal(RequestFailures.Message(RequestFailure.ServerError), screen.Warning);
+        Assert.Equal("Login", screen.App.SceneName);
+        Assert.True(screen.ButtonStartsAnAttempt());
+    }
+
+    [Fact]
     public void Certificate_nobody_trusts_ends_idle_with_a_message()
     {
         using var tls = new UntrustedTlsPeer();
