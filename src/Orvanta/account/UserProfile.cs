@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Orvanta.Service;
 
 namespace Orvanta.Data;
@@ -8,7 +6,7 @@ namespace Orvanta.Data;
 /// What the profile form hands to the profile update. Every value is text as typed (masked by the form);
 /// a value that is empty or only white space is neither sent nor copied into the session.
 /// </summary>
-public sealed partial class UserProfile
+public sealed class UserProfile
 {
     public string? nome_fantasia;
     public string? owner_email;
@@ -74,8 +72,8 @@ public sealed partial class UserProfile
         Set(segmentos_atendidos, v => user.segmentos_atendidos = v);
         Set(premios, v => user.premios = v);
         Set(pacotes, v => user.pacotes = v);
-        if (ReadDate(birthday) is { } born) user.birthday = born;
-        if (ReadDate(fundacao) is { } founded) user.fundacao = founded;
+        if (AccountDates.Exact(birthday) is { } born) user.birthday = born;
+        if (AccountDates.Exact(fundacao) is { } founded) user.fundacao = founded;
     }
 
     private static void Set(string? value, Action<string> write)
@@ -83,17 +81,4 @@ public sealed partial class UserProfile
         if (!string.IsNullOrWhiteSpace(value))
             write(value);
     }
-
-    /// <summary>A date written exactly dd/MM/yyyy; null for anything else (one-digit parts, no such day).</summary>
-    internal static DateTime? ReadDate(string? text)
-    {
-        if (text == null || !FullDate().IsMatch(text))
-            return null;
-        return DateTime.TryParseExact(text, "dd/MM/yyyy", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-            ? date
-            : null;
-    }
-
-    [GeneratedRegex("^[0-9]{2}/[0-9]{2}/[0-9]{4}$")]
-    private static partial Regex FullDate();
 }
