@@ -3,7 +3,8 @@ namespace Orvanta;
 /// <summary>
 /// The account updates of the session store: the registration data, the brokerage data and package, and the
 /// password. Each copies into the session only what the server accepted; a refused or failed update leaves
-/// the session's user record and password as they were.
+/// the session's user record and password as they were. An answer that says <c>"response": false</c> is a
+/// refusal whatever its length.
 /// </summary>
 public sealed partial class Database
 {
@@ -134,10 +135,13 @@ public sealed partial class Database
             }, () => callback(false));
     }
 
-    /// <summary>An account update is accepted only with an answer longer than 100 characters; a shorter one is the refusal.</summary>
+    /// <summary>
+    /// An account update is accepted only with an answer longer than 100 characters (a shorter one is the
+    /// refusal) that does not say <c>"response": false</c>: a long refusal is still a refusal.
+    /// </summary>
     private bool Accepted(string body)
     {
-        if (body.Length > 100)
+        if (body.Length > 100 && !AccountAnswer.SaysRefused(body))
             return true;
         lastFailure = RequestFailure.Refused;
         return false;
