@@ -22,8 +22,7 @@ internal sealed class AccountRequest
         _path = path;
         _request = new WebRequest(RequestKind.MultipartPost, db.servePath + path)
         {
-            Timeout = db.RequestTimeout,
-            MaxResponseBytes = LegacyRequest.DefaultMaxBytes,
+            MaxResponseBytes = AnswerCaps.OtherBytes,
         };
     }
 
@@ -90,12 +89,12 @@ internal sealed class AccountRequest
         if (response.Failed)
         {
             app.Log.Error(response.ErrorText);
-            _db.lastFailure = ServiceFailures.From(response.Failure);
+            _db.lastFailure = FailureOf.Kind(response.Failure);
             app.Guard(onFailure);
             return;
         }
         var body = response.Text;
-        app.Log.Debug(LegacyRequest.ForLog(body));
+        app.Log.Debug(AnswerLog.Line("", response.Bytes, AnswerLog.BodiesAsked(app)));
         app.Guard(() => onAnswer(body));
     }
 }

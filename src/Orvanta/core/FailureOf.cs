@@ -6,7 +6,10 @@ namespace Orvanta;
 internal static class FailureOf
 {
     /// <summary>The kind of failure of an answer that failed in transport or with an HTTP status; None when it did not fail.</summary>
-    public static RequestFailure Response(WebResponse response) => response.Failure switch
+    public static RequestFailure Response(WebResponse response) => Kind(response.Failure);
+
+    /// <summary>The kind of failure a screen names for the web layer's kind.</summary>
+    public static RequestFailure Kind(WebFailure failure) => failure switch
     {
         WebFailure.None => RequestFailure.None,
         WebFailure.Unreachable => RequestFailure.Unreachable,

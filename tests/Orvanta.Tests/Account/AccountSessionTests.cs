@@ -78,7 +78,7 @@ public sealed class AccountSessionTests
         Assert.Equal(("Nova Razão", "nova@x.com", "(21) 99999-0000", new DateTime(1980, 3, 5)),
             (s.User.owner_name, s.User.owner_email, s.User.phone, s.User.birthday));
 
-        s.Db.userData.system = Database.ExpertsSystem;
+        s.Db.userData!.system = Database.ExpertsSystem;
         s.Db.exUser = new ExUser { razao_social = "Velha ME" };
         var mainUser = Snapshot(s.User);
         Assert.True(s.Single<bool>(done => s.Db.UpdateCadastro(done, "Nova ME", "me@x.com", "11912345678", "31/02/1980")));

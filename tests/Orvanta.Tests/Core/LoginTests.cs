@@ -115,7 +115,7 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public void Failed_experts_data_load_leaves_the_login_scene()
+    public void Failed_experts_data_load_stays_on_the_login_scene_and_calls_back_false()
     {
         using var peer = Loopback.Peer();
         peer.On("POST", "user/check", ScriptedAnswer.Json(200,
@@ -130,7 +130,8 @@ public sealed class LoginTests
         Assert.Equal(RequestFailure.ServerError, app.Db.lastFailure);
         Assert.DoesNotContain(app.Log.Entries, e => e.Text.Contains("manutenção", StringComparison.Ordinal));
         Assert.Equal("Login", app.SceneName);
-        Assert.False(reply.Called);
+        Assert.True(app.RunUntil(() => reply.Called));
+        Assert.False(reply.Single);
         Assert.Null(app.Db.exUser);
     }
 

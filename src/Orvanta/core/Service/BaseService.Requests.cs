@@ -53,10 +53,10 @@ public abstract partial class BaseService
         {
             // The error text names the failure, never the URL or its query.
             Log.Error("Service " + Verb(kind) + " " + path + ": " + response.ErrorText);
-            return ApiResponse.Failed<T>(ServiceFailures.From(response.Failure), response.ErrorText);
+            return ApiResponse.Failed<T>(FailureOf.Kind(response.Failure), response.ErrorText);
         }
         var body = response.Text;
-        Log.Debug("Service response: " + LegacyRequest.ForLog(body));
+        Log.Debug(AnswerLog.Line("Service response: ", response.Bytes, AnswerLog.BodiesAsked(App)));
         var record = FormatResponse<T>(body);
         if (record.Failure() == RequestFailure.BadAnswer)
             Log.Error("Service " + Verb(kind) + " " + path + ": resposta ilegível: " + record.error);
