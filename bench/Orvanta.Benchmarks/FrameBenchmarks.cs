@@ -40,6 +40,7 @@ public class FrameBenchmarks : IDisposable
     [GlobalCleanup]
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         _surface.Dispose();
         _host.Dispose();
     }

@@ -89,6 +89,7 @@ public class NavigatorBenchmarks : IDisposable
     [GlobalCleanup]
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         _surface.Dispose();
         _host.Dispose();
     }

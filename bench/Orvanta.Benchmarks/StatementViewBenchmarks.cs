@@ -47,6 +47,7 @@ public class StatementViewBenchmarks : IDisposable
     [GlobalCleanup]
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         _surface.Dispose();
         _host.Dispose();
     }

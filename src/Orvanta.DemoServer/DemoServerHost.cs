@@ -1,9 +1,9 @@
 using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Orvanta.DemoServer.DemoData;
 using Orvanta.DemoServer.Endpoints;
 using Orvanta.DemoServer.Hosting;
-using Orvanta.DemoServer.DemoData;
 using Orvanta.DemoServer.Storage;
 
 namespace Orvanta.DemoServer;

@@ -7,10 +7,10 @@ public sealed class DemoServerOptions
     public string DataDir = "";
 
     /// <summary>The loopback port to listen on; 0 picks a free one.</summary>
-    public int Port = 0;
+    public int Port;
 
     /// <summary>Scale switch: the named executive holds 5,000 brokerages and the administrator's search index 20,000.</summary>
-    public bool LargePortfolio = false;
+    public bool LargePortfolio;
 
     /// <summary>
     /// Scale switch: the named executive holds this many brokerages (1 to 100,000, at least the

@@ -33,7 +33,7 @@ internal static class Program
         if (settings.AutomationScript.Length > 0)
         {
             try { steps = ScriptParser.ParseFile(settings.AutomationScript); }
-            catch (Exception ex) when (ex is ScriptError or IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is ScriptException or IOException or UnauthorizedAccessException)
             {
                 Console.WriteLine("FAIL script " + settings.AutomationScript + ": " + ex.Message);
                 return ScriptRunner.FailureExitCode;
@@ -69,7 +69,7 @@ internal static class Program
                 DataDir = dataDir,
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
-            using var app = new App(services, window.RenderWidth, window.RenderHeight);
+            using var app = new App(services, RaylibWindowHost.RenderWidth, RaylibWindowHost.RenderHeight);
             app.MainLoop.Wake = window.Wake;
             OrvantaScenes.Register(app);
             app.Scenes.LoadNow(OrvantaScenes.StartScene);

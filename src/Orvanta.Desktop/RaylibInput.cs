@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
-using Orvanta.Platform.Input;
 using Orvanta.Desktop.Native;
+using Orvanta.Platform.Input;
 using Raylib_cs;
 
 namespace Orvanta.Desktop;

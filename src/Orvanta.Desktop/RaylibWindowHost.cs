@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using Orvanta.Desktop.Native;
+using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Input;
 using Orvanta.Platform.Logging;
-using Orvanta.Desktop.Native;
-using Orvanta.Desktop.Scripting;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -52,8 +52,8 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow
 
     public static readonly SKColor Background = new(0xF4, 0xF6, 0xFA);
 
-    public int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
-    public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
+    public static int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
+    public static int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     /// <summary>The last picture shown, for screenshots.</summary>
     public SKBitmap? Picture => _bitmap;

@@ -1,6 +1,6 @@
 using System.Reflection;
-using Orvanta.Platform.Core;
 using System.Runtime.CompilerServices;
+using Orvanta.Platform.Core;
 using Orvanta.Platform.Text;
 using Orvanta.Platform.Widgets;
 using SkiaSharp;

@@ -55,7 +55,7 @@ public static class DesktopSecureStore
         return new FallbackSecureStore(null, new MemorySecureStore(), null, log);
     }
 
-    private static ISecureStore OpenFile(string dataDir, Log log, string reason)
+    private static FileSecureStore OpenFile(string dataDir, Log log, string reason)
     {
         var store = new FileSecureStore(dataDir, log);
         log.Info($"Armazenamento seguro: arquivo cifrado {store.StorePath} ({reason})");

@@ -44,7 +44,10 @@ public sealed class ProgrammeYearTests
         }
         await using var large = await DemoServerHost.StartAsync(new DemoServerOptions
         {
-            DataDir = folder.Path, LargePortfolio = true, Today = Day("2031-03-01"), Log = _ => { },
+            DataDir = folder.Path,
+            LargePortfolio = true,
+            Today = Day("2031-03-01"),
+            Log = _ => { },
         });
         using var api = new ApiClient(large.BaseUrl);
         var executive = await api.LoginAsync(NamedAccounts.Executive);
@@ -67,8 +70,13 @@ public sealed class ProgrammeYearTests
     {
         var entry = new ExtractRecord
         {
-            year = year, period = period, renovacao_periodo = period, date = date, renovacao_date = renewal,
-            created_at = period, updated_at = period,
+            year = year,
+            period = period,
+            renovacao_periodo = period,
+            date = date,
+            renovacao_date = renewal,
+            created_at = period,
+            updated_at = period,
         };
 
         new ProgrammeYearShift(shift).Apply(entry);

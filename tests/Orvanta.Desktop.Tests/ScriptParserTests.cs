@@ -68,7 +68,7 @@ public sealed class ScriptParserTests
     [InlineData("\"click\" x", "starts with the name of its step")]
     public void A_bad_line_fails_with_its_number_and_reason(string bad, string reason)
     {
-        var error = Assert.Throws<ScriptError>(() => ScriptParser.Parse("# first\nwait 10\n\n" + bad + "\nquit"));
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse("# first\nwait 10\n\n" + bad + "\nquit"));
         Assert.Equal(4, error.Line);
         Assert.StartsWith("line 4: ", error.Message);
         Assert.Contains(reason, error.Message);

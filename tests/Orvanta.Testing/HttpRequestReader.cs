@@ -57,7 +57,7 @@ public sealed class HttpRequestReader
         var lines = new List<string>();
         while (true)
         {
-            var line = await ReadLineAsync(cancellationToken, allowEof: lines.Count == 0);
+            var line = await ReadLineAsync(lines.Count == 0, cancellationToken);
             if (line == null)
                 return null;
             if (line.Length == 0)
@@ -88,21 +88,21 @@ public sealed class HttpRequestReader
         using var body = new MemoryStream();
         while (true)
         {
-            var sizeLine = await ReadLineAsync(cancellationToken, allowEof: false) ?? "";
+            var sizeLine = await ReadLineAsync(false, cancellationToken) ?? "";
             var sizeText = sizeLine.Split(';')[0].Trim();
             var size = long.Parse(sizeText, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
             if (size == 0)
             {
-                while ((await ReadLineAsync(cancellationToken, allowEof: false))?.Length > 0) { } // trailers
+                while ((await ReadLineAsync(false, cancellationToken))?.Length > 0) { } // trailers
                 return body.ToArray();
             }
             body.Write(await ReadExactAsync(size, cancellationToken));
-            if (await ReadLineAsync(cancellationToken, allowEof: false) != "")
+            if (await ReadLineAsync(false, cancellationToken) != "")
                 throw new InvalidDataException("chunk not followed by CRLF");
         }
     }
 
-    private async Task<string?> ReadLineAsync(CancellationToken cancellationToken, bool allowEof)
+    private async Task<string?> ReadLineAsync(bool allowEof, CancellationToken cancellationToken)
     {
         var scanned = 0;
         while (true)

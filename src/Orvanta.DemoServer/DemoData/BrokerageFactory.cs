@@ -3,6 +3,9 @@ namespace Orvanta.DemoServer.DemoData;
 /// <summary>Makes brokerage accounts with a trade name, contact, address and company profile.</summary>
 public sealed class BrokerageFactory(SeedRandom random, PersonFactory people)
 {
+    private static readonly int[] ClientCounts = [850, 1200, 4300, 12500, 48000, 250000, 2500000, 3000000];
+    private static readonly string[] AwardCounts = ["0", "1", "2", "3", "5"];
+
     private readonly HashSet<string> usedNames = [];
 
     /// <summary>The text a brokerage keeps in <c>pacotes</c> for its package ("" when none is chosen yet).</summary>
@@ -40,8 +43,8 @@ public sealed class BrokerageFactory(SeedRandom random, PersonFactory people)
             group_zu = group,
             filial = filial,
             regional = regional,
-            clientes = random.Pick(new[] { 850, 1200, 4300, 12500, 48000, 250000, 2500000, 3000000 }).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            premios = random.Pick(new[] { "0", "1", "2", "3", "5" }),
+            clientes = random.Pick(ClientCounts).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            premios = random.Pick(AwardCounts),
             segmentos_atendidos = string.Join(", ", segments),
             anos_atuacao = random.Between(2, 38).ToString(System.Globalization.CultureInfo.InvariantCulture),
             pacotes = PackageText(package),

@@ -203,7 +203,7 @@ public sealed class StatementFactory(SeedRandom random, RankingDeck deck)
         entry.melhor_ranking = (entry.ranking_vn, entry.ranking_fat) switch
         {
             (0, 0) => random.Chance(0.5) ? null : "",
-            (> 0, 0) => "Vendas",
+            ( > 0, 0) => "Vendas",
             (0, > 0) => "Faturamento",
             var (vn, fat) => vn <= fat ? "Vendas" : "Faturamento",
         };

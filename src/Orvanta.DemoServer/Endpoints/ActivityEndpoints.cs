@@ -1,7 +1,7 @@
 using Orvanta.DemoServer.Hosting;
 using Orvanta.DemoServer.Queries;
-using Orvanta.DemoServer.Storage;
 using Orvanta.DemoServer.Security;
+using Orvanta.DemoServer.Storage;
 using Orvanta.DemoServer.Wire;
 
 namespace Orvanta.DemoServer.Endpoints;
@@ -25,7 +25,7 @@ public static class ActivityEndpoints
     private static async Task<IResult> EntryLogAsync(EndpointContext context)
     {
         // The app sends the brokerage's id, or 0 for a statement it opened from a remote search.
-        if (context.Int("entry_id") is not { } entry || entry < 0)
+        if (context.Number("entry_id") is not { } entry || entry < 0)
         {
             return Answers.Refuse(Answers.BadRequest);
         }
@@ -43,7 +43,7 @@ public static class ActivityEndpoints
         var ct = context.RequestAborted;
         var form = await RequestValues.FormAsync(context);
         var action = form is null ? null : RequestValues.Value(form, "action");
-        var user = form is null ? null : RequestValues.Int(RequestValues.Value(form, "user") ?? "0");
+        var user = form is null ? null : RequestValues.Number(RequestValues.Value(form, "user") ?? "0");
         var description = form is null ? null : RequestValues.Value(form, "description");
         if (string.IsNullOrEmpty(action) || action.Length > MaxActionLength || user is null || description?.Length > MaxDescriptionLength)
         {

@@ -16,7 +16,7 @@ public readonly record struct Caller(UserRow? User, IResult? Refusal)
         {
             return owner;
         }
-        var named = RequestValues.Int(user);
+        var named = RequestValues.Number(user);
         if (named is null)
         {
             return Refuse(Answers.BadRequest);

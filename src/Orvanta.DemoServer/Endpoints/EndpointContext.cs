@@ -27,5 +27,5 @@ public sealed class EndpointContext(HttpContext http, ServerContext server, Sqli
     public string? Value(string key) => form is null ? RequestValues.Query(Http, key) : RequestValues.Value(form, key);
 
     /// <summary><see cref="Value"/> as a decimal integer, or null when it is missing or not one.</summary>
-    public int? Int(string key) => RequestValues.Int(Value(key));
+    public int? Number(string key) => RequestValues.Number(Value(key));
 }

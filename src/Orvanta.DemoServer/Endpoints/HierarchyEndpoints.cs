@@ -31,7 +31,7 @@ public static class HierarchyEndpoints
     private static async Task<IResult> BelowNodeAsync(
         EndpointContext context, Func<SqliteConnection, int, CancellationToken, Task<List<ManagerDataWire>>> list)
     {
-        if (context.Int("suser") is not { } node)
+        if (context.Number("suser") is not { } node)
         {
             return Answers.Refuse(Answers.BadRequest);
         }

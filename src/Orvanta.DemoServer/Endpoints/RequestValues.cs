@@ -40,6 +40,6 @@ public static class RequestValues
     }
 
     /// <summary>A decimal integer, or null when the text is missing or not one.</summary>
-    public static int? Int(string? text) =>
+    public static int? Number(string? text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

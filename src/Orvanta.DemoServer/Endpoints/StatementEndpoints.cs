@@ -18,7 +18,7 @@ public static class StatementEndpoints
 
     private static async Task<IResult> StatementsOfAsync(EndpointContext context, string targetKey)
     {
-        if (context.Int(targetKey) is not { } target)
+        if (context.Number(targetKey) is not { } target)
         {
             return Answers.Refuse(Answers.BadRequest);
         }

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Orvanta.DemoServer.Accounts;
-using Orvanta.DemoServer.Security;
 using Orvanta.DemoServer.DemoData;
+using Orvanta.DemoServer.Security;
 
 namespace Orvanta.DemoServer.Storage;
 
@@ -85,7 +85,7 @@ public static class SeedImporter
         }
     }
 
-    private static Task InsertExpertProfileAsync(SqliteConnection connection, SqliteTransaction transaction, int userId, SeedExpertProfile p, CancellationToken ct) =>
+    private static Task<int> InsertExpertProfileAsync(SqliteConnection connection, SqliteTransaction transaction, int userId, SeedExpertProfile p, CancellationToken ct) =>
         connection.Command("""
             INSERT INTO expert_profiles (user_id, role_id, nome_completo, razao_social, nome_fantasia, data_inicio, aniversario,
                 telefone, email, grupo_expert, agencia_id, is_admin, aceite_at, qtd_notificacao_nova)
@@ -97,7 +97,7 @@ public static class SeedImporter
             .With("$ac", p.aceite_at).With("$qn", p.qtd_notificacao_nova)
             .ExecuteAsync(ct);
 
-    private static Task InsertProfileUpdateAsync(SqliteConnection connection, SqliteTransaction transaction, int userId, SeedProfileUpdate p, DateTime today, CancellationToken ct) =>
+    private static Task<int> InsertProfileUpdateAsync(SqliteConnection connection, SqliteTransaction transaction, int userId, SeedProfileUpdate p, DateTime today, CancellationToken ct) =>
         connection.Command("INSERT INTO profile_updates (user_id, profile_due, package_due, package_deadline) VALUES ($u, $p, $k, $d)", transaction)
             .With("$u", userId).With("$p", p.profile_due ? 1 : 0).With("$k", p.package_due ? 1 : 0)
             .With("$d", p.deadline_days is { } days ? AccountDates.Stored(today.Date.AddDays(days)) : null)

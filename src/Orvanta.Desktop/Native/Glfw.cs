@@ -39,13 +39,13 @@ internal sealed unsafe class Glfw
             var path = LoadedPath("raylib");
             if (path == null) { reason = "the window library's file is not among the loaded ones"; return null; }
             var symbols = ElfSymbols.Find(path, Names);
-            if (!symbols.ContainsKey("InitWindow") || !symbols.ContainsKey("PollInputEvents"))
+            if (!symbols.TryGetValue("InitWindow", out var initWindow) || !symbols.TryGetValue("PollInputEvents", out var pollInput))
             {
                 reason = path + " carries no symbol table";
                 return null;
             }
-            var baseA = NativeLibrary.GetExport(handle, "InitWindow") - (nint)symbols["InitWindow"];
-            var baseB = NativeLibrary.GetExport(handle, "PollInputEvents") - (nint)symbols["PollInputEvents"];
+            var baseA = NativeLibrary.GetExport(handle, "InitWindow") - (nint)initWindow;
+            var baseB = NativeLibrary.GetExport(handle, "PollInputEvents") - (nint)pollInput;
             if (baseA != baseB) { reason = "the symbol table of " + path + " does not match the loaded library"; return null; }
             var missing = Names.Where(n => !symbols.ContainsKey(n)).ToList();
             if (missing.Count > 0) { reason = "not in the library: " + string.Join(", ", missing); return null; }

@@ -36,16 +36,16 @@ public static class ScriptParser
         void Want(int min, int max)
         {
             if (args.Length < min || args.Length > max)
-                throw new ScriptError(line, name + " takes " + (min == max ? min.ToString(CultureInfo.InvariantCulture) : min + " to " + max) + " argument(s), got " + args.Length);
+                throw new ScriptException(line, name + " takes " + (min == max ? min.ToString(CultureInfo.InvariantCulture) : min + " to " + max) + " argument(s), got " + args.Length);
         }
-        string Quoted(int i) => quoted[i + 1] ? args[i] : throw new ScriptError(line, name + " wants a text in double quotes");
+        string Quoted(int i) => quoted[i + 1] ? args[i] : throw new ScriptException(line, name + " wants a text in double quotes");
         switch (name)
         {
             case "click":
                 Want(1, 1);
                 if (quoted[1]) return step with { Kind = StepKind.ClickLabel, Text = args[0] };
                 var comma = args[0].Split(',');
-                if (comma.Length != 2) throw new ScriptError(line, "click wants \"label\" or x,y");
+                if (comma.Length != 2) throw new ScriptException(line, "click wants \"label\" or x,y");
                 return step with { Kind = StepKind.ClickAt, X = Int(line, comma[0], 0), Y = Int(line, comma[1], 0) };
             case "type": Want(1, 1); return step with { Kind = StepKind.Type, Text = Quoted(0) };
             case "key":
@@ -62,7 +62,7 @@ public static class ScriptParser
             case "resize": Want(2, 2); return step with { Kind = StepKind.Resize, X = Int(line, args[0], 1), Y = Int(line, args[1], 1) };
             case "screenshot": Want(1, 1); return step with { Kind = StepKind.Screenshot, Text = args[0] };
             case "quit": Want(0, 0); return step with { Kind = StepKind.Quit };
-            default: throw new ScriptError(line, "unknown step \"" + name + "\"");
+            default: throw new ScriptException(line, "unknown step \"" + name + "\"");
         }
     }
 
@@ -79,12 +79,12 @@ public static class ScriptParser
             {
                 for (i++; ; i++)
                 {
-                    if (i >= source.Length) throw new ScriptError(line, "a text in quotes is not closed");
+                    if (i >= source.Length) throw new ScriptException(line, "a text in quotes is not closed");
                     if (source[i] == '"') { i++; break; }
                     if (source[i] == '\\' && i + 1 < source.Length) i++;
                     word.Append(source[i]);
                 }
-                if (i < source.Length && !char.IsWhiteSpace(source[i])) throw new ScriptError(line, "a blank must follow a closing quote");
+                if (i < source.Length && !char.IsWhiteSpace(source[i])) throw new ScriptException(line, "a blank must follow a closing quote");
                 words.Add(word.ToString());
                 quoted.Add(true);
                 continue;
@@ -93,7 +93,7 @@ public static class ScriptParser
             words.Add(word.ToString());
             quoted.Add(false);
         }
-        if (quoted[0]) throw new ScriptError(line, "a line starts with the name of its step");
+        if (quoted[0]) throw new ScriptException(line, "a line starts with the name of its step");
         return (words, quoted);
     }
 
@@ -108,21 +108,21 @@ public static class ScriptParser
                 "shift" => KeyModifiers.Shift,
                 "ctrl" or "control" => KeyModifiers.Control,
                 "alt" => KeyModifiers.Alt,
-                _ => throw new ScriptError(line, "unknown modifier \"" + m + "\""),
+                _ => throw new ScriptException(line, "unknown modifier \"" + m + "\""),
             };
         }
         var name = parts[^1];
         if (name.Length == 1 && char.IsAsciiDigit(name[0])) name = "D" + name;
         if (name.Length == 0 || char.IsAsciiDigit(name[0]) || !Enum.TryParse<Key>(name, true, out var key) || key == Key.None)
-            throw new ScriptError(line, "unknown key \"" + text + "\"");
+            throw new ScriptException(line, "unknown key \"" + text + "\"");
         return (key, mods);
     }
 
     private static int Int(int line, string text, int min) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) && v >= min
-            ? v : throw new ScriptError(line, "\"" + text + "\" is not a whole number of at least " + min);
+            ? v : throw new ScriptException(line, "\"" + text + "\" is not a whole number of at least " + min);
 
     private static double Number(int line, string text, double min) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= min && double.IsFinite(v)
-            ? v : throw new ScriptError(line, "\"" + text + "\" is not a number of at least " + min.ToString(CultureInfo.InvariantCulture));
+            ? v : throw new ScriptException(line, "\"" + text + "\" is not a number of at least " + min.ToString(CultureInfo.InvariantCulture));
 }

@@ -9,7 +9,7 @@ namespace Orvanta.Platform.Core;
 public sealed class MainLoopContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
-    private readonly SemaphoreSlim _signal = new(0);
+    private readonly object _signal = new();
 
     public MainLoopContext() => MainThreadId = Environment.CurrentManagedThreadId;
 
@@ -28,7 +28,7 @@ public sealed class MainLoopContext : SynchronizationContext
     public override void Post(SendOrPostCallback d, object? state)
     {
         _queue.Enqueue((d, state));
-        _signal.Release();
+        lock (_signal) Monitor.PulseAll(_signal);
         Wake?.Invoke();
     }
 
@@ -56,8 +56,12 @@ public sealed class MainLoopContext : SynchronizationContext
     /// <summary>Blocks the caller until something is posted or the wait ends; used by hosts that idle.</summary>
     public bool WaitForWork(TimeSpan timeout)
     {
-        if (!_queue.IsEmpty) return true;
-        var got = _signal.Wait(timeout);
-        return got || !_queue.IsEmpty;
+        lock (_signal)
+        {
+            // Checked under the lock: a post between the check and the wait pulses after the wait begins.
+            if (!_queue.IsEmpty) return true;
+            Monitor.Wait(_signal, timeout);
+        }
+        return !_queue.IsEmpty;
     }
 }

@@ -22,7 +22,7 @@ public sealed class Scheduler
 
     public TimerHandle AddRepeating(double interval, Action action)
     {
-        if (interval <= 0) throw new ArgumentOutOfRangeException(nameof(interval));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(interval);
         var t = new TimerHandle(_clock.Time + interval, interval, action);
         _timers.Add(t);
         return t;

@@ -64,21 +64,21 @@ public static class SvgReader
             case "circle": path.AddCircle(A("cx"), A("cy"), A("r")); return path;
             case "ellipse": path.AddOval(SKRect.Create(A("cx") - A("rx"), A("cy") - A("ry"), 2 * A("rx"), 2 * A("ry"))); return path;
             case "rect":
-            {
-                var r = SKRect.Create(A("x"), A("y"), A("width"), A("height"));
-                var rx = A("rx", A("ry"));
-                if (rx > 0) path.AddRoundRect(r, rx, A("ry", rx)); else path.AddRect(r);
-                return path;
-            }
+                {
+                    var r = SKRect.Create(A("x"), A("y"), A("width"), A("height"));
+                    var rx = A("rx", A("ry"));
+                    if (rx > 0) path.AddRoundRect(r, rx, A("ry", rx)); else path.AddRect(r);
+                    return path;
+                }
             case "line": path.MoveTo(A("x1"), A("y1")); path.LineTo(A("x2"), A("y2")); return path;
             case "polyline" or "polygon":
-            {
-                var n = Numbers((string?)e.Attribute("points") ?? "");
-                for (var i = 0; i + 1 < n.Count; i += 2)
-                    if (i == 0) path.MoveTo(n[i], n[i + 1]); else path.LineTo(n[i], n[i + 1]);
-                if (e.Name.LocalName == "polygon") path.Close();
-                return path;
-            }
+                {
+                    var n = Numbers((string?)e.Attribute("points") ?? "");
+                    for (var i = 0; i + 1 < n.Count; i += 2)
+                        if (i == 0) path.MoveTo(n[i], n[i + 1]); else path.LineTo(n[i], n[i + 1]);
+                    if (e.Name.LocalName == "polygon") path.Close();
+                    return path;
+                }
             default: path.Dispose(); return null;
         }
     }

@@ -13,12 +13,18 @@ public static class RichText
 {
     private static readonly Dictionary<string, SKColor> Names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["black"] = new SKColor(0, 0, 0), ["white"] = new SKColor(255, 255, 255),
-        ["red"] = new SKColor(255, 0, 0), ["green"] = new SKColor(0, 128, 0),
-        ["blue"] = new SKColor(0, 0, 255), ["yellow"] = new SKColor(255, 255, 0),
-        ["orange"] = new SKColor(255, 165, 0), ["grey"] = new SKColor(128, 128, 128),
-        ["gray"] = new SKColor(128, 128, 128), ["purple"] = new SKColor(128, 0, 128),
-        ["cyan"] = new SKColor(0, 255, 255), ["magenta"] = new SKColor(255, 0, 255),
+        ["black"] = new SKColor(0, 0, 0),
+        ["white"] = new SKColor(255, 255, 255),
+        ["red"] = new SKColor(255, 0, 0),
+        ["green"] = new SKColor(0, 128, 0),
+        ["blue"] = new SKColor(0, 0, 255),
+        ["yellow"] = new SKColor(255, 255, 0),
+        ["orange"] = new SKColor(255, 165, 0),
+        ["grey"] = new SKColor(128, 128, 128),
+        ["gray"] = new SKColor(128, 128, 128),
+        ["purple"] = new SKColor(128, 0, 128),
+        ["cyan"] = new SKColor(0, 255, 255),
+        ["magenta"] = new SKColor(255, 0, 255),
     };
 
     public static List<TextSpan> Parse(string? markup)

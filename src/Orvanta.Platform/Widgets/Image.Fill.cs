@@ -20,33 +20,33 @@ public sealed partial class Image
         switch (_fillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var w = rect.Width * _fillAmount;
-                canvas.ClipRect(_fillOrigin == FillOrigin.Right
-                    ? new SKRect(rect.Right - w, rect.Top, rect.Right, rect.Bottom)
-                    : new SKRect(rect.Left, rect.Top, rect.Left + w, rect.Bottom));
-                break;
-            }
+                {
+                    var w = rect.Width * _fillAmount;
+                    canvas.ClipRect(_fillOrigin == FillOrigin.Right
+                        ? new SKRect(rect.Right - w, rect.Top, rect.Right, rect.Bottom)
+                        : new SKRect(rect.Left, rect.Top, rect.Left + w, rect.Bottom));
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                var h = rect.Height * _fillAmount;
-                canvas.ClipRect(_fillOrigin == FillOrigin.Top
-                    ? new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + h)
-                    : new SKRect(rect.Left, rect.Bottom - h, rect.Right, rect.Bottom));
-                break;
-            }
+                {
+                    var h = rect.Height * _fillAmount;
+                    canvas.ClipRect(_fillOrigin == FillOrigin.Top
+                        ? new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + h)
+                        : new SKRect(rect.Left, rect.Bottom - h, rect.Right, rect.Bottom));
+                    break;
+                }
             case FillMethod.Radial360:
-            {
-                _wedge ??= new SKPath();
-                _wedge.Reset();
-                // A pie from the centre, on an oval large enough to cover the corners.
-                var oval = SKRect.Inflate(rect, rect.Width * 0.5f, rect.Height * 0.5f);
-                _wedge.MoveTo(rect.MidX, rect.MidY);
-                _wedge.ArcTo(oval, StartAngle, Sweep, false);
-                _wedge.Close();
-                canvas.ClipPath(_wedge, SKClipOperation.Intersect, true);
-                break;
-            }
+                {
+                    _wedge ??= new SKPath();
+                    _wedge.Reset();
+                    // A pie from the centre, on an oval large enough to cover the corners.
+                    var oval = SKRect.Inflate(rect, rect.Width * 0.5f, rect.Height * 0.5f);
+                    _wedge.MoveTo(rect.MidX, rect.MidY);
+                    _wedge.ArcTo(oval, StartAngle, Sweep, false);
+                    _wedge.Close();
+                    canvas.ClipPath(_wedge, SKClipOperation.Intersect, true);
+                    break;
+                }
         }
     }
 

@@ -1,6 +1,6 @@
-using Orvanta.Platform.Layout;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Input;
+using Orvanta.Platform.Layout;
 using Orvanta.Platform.Rendering;
 using Orvanta.Platform.Text;
 using SkiaSharp;

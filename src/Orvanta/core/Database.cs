@@ -2,8 +2,8 @@ using Newtonsoft.Json;
 using Orvanta.Data;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Json;
-using JsonReader = Orvanta.Platform.Json.JsonReader;
 using Orvanta.Platform.Web;
+using JsonReader = Orvanta.Platform.Json.JsonReader;
 
 namespace Orvanta;
 
@@ -13,6 +13,7 @@ namespace Orvanta;
 /// legacy web-API layer. Screens read it when they open and call its operations with a completion callback.
 /// Everything runs on the main thread.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "A component ends in OnDestroy, which cancels its requests.")]
 public sealed partial class Database : Singleton<Database>
 {
     /// <summary>Settings for parsing every legacy answer; each login replaces them (nulls ignored). Null: the reader's defaults.</summary>

@@ -98,7 +98,7 @@ public sealed class HttpWebClientEncodingTests : IAsyncLifetime
 
         Assert.False(seen.IsChunked);
         Assert.Null(seen.Header("Transfer-Encoding"));
-        Assert.Equal(seen.BodyBytes.Length.ToString(), seen.Header("Content-Length"));
+        Assert.Equal(seen.BodyBytes.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), seen.Header("Content-Length"));
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Orvanta.Platform.Web;
-using WebRequest = Orvanta.Platform.Web.WebRequest;
 using Orvanta.Testing;
+using WebRequest = Orvanta.Platform.Web.WebRequest;
 
 namespace Orvanta.Platform.Tests.Web;
 

@@ -112,7 +112,12 @@ public sealed class AccountSessionTests
 
         var answer = s.Single<ApiResponse>(done => s.AddService().UpdateProfile(new UserProfile
         {
-            owner_name = "Nova", cargo = "Sócia", anos_atuacao = "20", phone = "  ", birthday = "25/12/1980", fundacao = "1/2/2000",
+            owner_name = "Nova",
+            cargo = "Sócia",
+            anos_atuacao = "20",
+            phone = "  ",
+            birthday = "25/12/1980",
+            fundacao = "1/2/2000",
         }, done));
 
         Assert.True(answer.response);

@@ -14,10 +14,22 @@ public sealed class AccountWireTests
 
     private static readonly UserProfile FullProfile = new()
     {
-        pacotes = "package_2", premios = "1500", segmentos_atendidos = "Auto, Vida", funcionarios = "12", clientes = "340",
-        fundacao = "1/2/2000", anos_atuacao = "15", cargo = "Sócia", end_num = "100", end_cep = "01310-100",
-        endereco = "Av. Paulista & Cia", birthday = "25/12/1980", phone = "(11) 91234-5678", owner_name = "Ana São",
-        owner_email = "ana@corretora.com.br", nome_fantasia = "Corretora Ação",
+        pacotes = "package_2",
+        premios = "1500",
+        segmentos_atendidos = "Auto, Vida",
+        funcionarios = "12",
+        clientes = "340",
+        fundacao = "1/2/2000",
+        anos_atuacao = "15",
+        cargo = "Sócia",
+        end_num = "100",
+        end_cep = "01310-100",
+        endereco = "Av. Paulista & Cia",
+        birthday = "25/12/1980",
+        phone = "(11) 91234-5678",
+        owner_name = "Ana São",
+        owner_email = "ana@corretora.com.br",
+        nome_fantasia = "Corretora Ação",
     };
 
     private static readonly Dictionary<string, Case> Cases = new()

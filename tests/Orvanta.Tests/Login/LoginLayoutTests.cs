@@ -38,13 +38,13 @@ public sealed class LoginLayoutTests
 
         var atTop = Controls.ToDictionary(p => p, p => Box(screen.Host.Get(p)));
         for (var i = 0; i < Controls.Length; i++)
-        for (var j = i + 1; j < Controls.Length; j++)
-        {
-            var a = atTop[Controls[i]];
-            var b = atTop[Controls[j]];
-            var overlap = SKRect.Intersect(a, b);
-            Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"{Controls[i]} {a} overlaps {Controls[j]} {b} at {width}x{height}");
-        }
+            for (var j = i + 1; j < Controls.Length; j++)
+            {
+                var a = atTop[Controls[i]];
+                var b = atTop[Controls[j]];
+                var overlap = SKRect.Intersect(a, b);
+                Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"{Controls[i]} {a} overlaps {Controls[j]} {b} at {width}x{height}");
+            }
 
         scroll.ScrollToBottom();
         app.Layout();

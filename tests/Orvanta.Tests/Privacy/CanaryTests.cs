@@ -22,7 +22,9 @@ public sealed class CanaryTests
         var canaries = new CanaryAnswers();
         var user = canaries.Record(typeof(User), new Dictionary<string, JToken>
         {
-            ["id"] = 57, ["role_id"] = 1, ["is_first"] = false,
+            ["id"] = 57,
+            ["role_id"] = 1,
+            ["is_first"] = false,
         });
         var login = canaries.Record(typeof(UserData), new Dictionary<string, JToken> { ["response"] = true, ["user"] = user });
         var statements = canaries.Record(typeof(ExtratoData_Exe));

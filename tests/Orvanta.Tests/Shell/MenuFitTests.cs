@@ -49,15 +49,15 @@ public sealed class MenuFitTests(DemoServerFixture server) : IClassFixture<DemoS
                 Assert.True(t.PreferredWidth <= r.Width + 1, $"{e.Path} is cut off: \"{t.Content}\" needs {t.PreferredWidth} of {r.Width}");
         }
         foreach (var a in controls)
-        foreach (var b in controls)
-        {
-            if (a == b || Related(a, b)) continue;
-            var ra = a.Rect.ScreenRect;
-            var rb = b.Rect.ScreenRect;
-            var overlap = ra.IntersectsWith(rb) && Math.Min(ra.Right, rb.Right) - Math.Max(ra.Left, rb.Left) > 1
-                && Math.Min(ra.Bottom, rb.Bottom) - Math.Max(ra.Top, rb.Top) > 1;
-            Assert.False(overlap, $"{a.Path} {ra} overlaps {b.Path} {rb}");
-        }
+            foreach (var b in controls)
+            {
+                if (a == b || Related(a, b)) continue;
+                var ra = a.Rect.ScreenRect;
+                var rb = b.Rect.ScreenRect;
+                var overlap = ra.IntersectsWith(rb) && Math.Min(ra.Right, rb.Right) - Math.Max(ra.Left, rb.Left) > 1
+                    && Math.Min(ra.Bottom, rb.Bottom) - Math.Max(ra.Top, rb.Top) > 1;
+                Assert.False(overlap, $"{a.Path} {ra} overlaps {b.Path} {rb}");
+            }
     }
 
     private static bool InList(Element e)

@@ -14,6 +14,7 @@ namespace Orvanta.Service;
 /// request failed in any way. A service is a component: when it is destroyed its running requests are
 /// abandoned and their handlers never run. No URL with its query is ever logged.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "A component ends in OnDestroy, which cancels its requests.")]
 public abstract partial class BaseService : Component
 {
     public enum RequestMethod

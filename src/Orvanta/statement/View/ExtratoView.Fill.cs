@@ -48,8 +48,8 @@ public sealed partial class ExtratoView
         if (referenteAnoPassado != null) referenteAnoPassado.Content = "Referente a Dez/" + (e.year - 1);
 
         var group = user?.group_zu;
-        db?.SendAnalytics(string.IsNullOrEmpty(group) ? "ADMIN_Vizualizou_Extrato" : "CORRETORA_Vizualizou_Extrato_" + group,
-            e.id.ToString());
+        db?.SendAnalytics(string.IsNullOrEmpty(group) ? AnalyticsKeys.AdminViewedStatement : AnalyticsKeys.BrokerageViewedStatement + group,
+            e.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         if (utilizado != null) utilizado.Content = CardState(e.extras_cartoes);
         if (oldComiss != null && newComiss != null)

@@ -106,5 +106,5 @@ public sealed partial class ExtratoView : Component
     internal Element? acceleratorNote;
 
     /// <summary>Completion of the access log; its outcome is ignored.</summary>
-    public void Callback(bool stats) { }
+    public static void Callback(bool stats) { }
 }

@@ -43,12 +43,12 @@ public static class GoldenImage
     {
         double sum = 0;
         for (var y = 0; y < a.Height; y++)
-        for (var x = 0; x < a.Width; x++)
-        {
-            var p = a.GetPixel(x, y);
-            var q = b.GetPixel(x, y);
-            sum += Sq(p.Red - q.Red) + Sq(p.Green - q.Green) + Sq(p.Blue - q.Blue) + Sq(p.Alpha - q.Alpha);
-        }
+            for (var x = 0; x < a.Width; x++)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                sum += Sq(p.Red - q.Red) + Sq(p.Green - q.Green) + Sq(p.Blue - q.Blue) + Sq(p.Alpha - q.Alpha);
+            }
         return Math.Sqrt(sum / (4.0 * a.Width * a.Height));
     }
 

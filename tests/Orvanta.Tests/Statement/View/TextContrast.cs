@@ -56,14 +56,14 @@ public static class TextContrast
         double worst = double.MaxValue;
         var under = SKColors.Transparent;
         for (var y = Math.Max(0, (int)r.Top); y < Math.Min(with.Height, (int)Math.Ceiling(r.Bottom)); y++)
-        for (var x = Math.Max(0, (int)r.Left); x < Math.Min(with.Width, (int)Math.Ceiling(r.Right)); x++)
-        {
-            var a = with.GetPixel(x, y);
-            var b = without.GetPixel(x, y);
-            if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24) continue;
-            var ratio = Ratio(Over(ink, b), b);
-            if (ratio < worst) { worst = ratio; under = b; }
-        }
+            for (var x = Math.Max(0, (int)r.Left); x < Math.Min(with.Width, (int)Math.Ceiling(r.Right)); x++)
+            {
+                var a = with.GetPixel(x, y);
+                var b = without.GetPixel(x, y);
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24) continue;
+                var ratio = Ratio(Over(ink, b), b);
+                if (ratio < worst) { worst = ratio; under = b; }
+            }
         // Nothing of it is drawn (clipped, scrolled away or covered).
         if (worst == double.MaxValue) return null;
         return new Finding(PathOf(t.Element), t.PlainText, ink, under, Math.Round(worst, 2), Large(t) ? 3.0 : 4.5);
