@@ -29,12 +29,6 @@ public sealed class WebRequest
     /// <summary>Limit for opening the connection (name lookup and TCP). Null: the client's <see cref="HttpWebClient.ConnectTimeout"/>.</summary>
     public TimeSpan? ConnectTimeout { get; set; }
 
-    /// <summary>The same setting as <see cref="IdleTimeout"/>, under its former name; there is no whole-exchange deadline.</summary>
-    public TimeSpan? Timeout
-    {
-        get => IdleTimeout;
-        set => IdleTimeout = value;
-    }
 
     /// <summary>Largest body accepted; a longer answer is a transport failure.</summary>
     public long MaxResponseBytes { get; set; } = 16 * 1024 * 1024;

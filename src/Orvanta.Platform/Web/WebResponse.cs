@@ -39,7 +39,4 @@ public sealed class WebResponse
 
     /// <summary>The error text to log: the transport's message or "HTTP 500".</summary>
     public string ErrorText => TransportError ?? (IsHttpError ? $"HTTP {StatusCode}" : "");
-
-    /// <summary>The short message for the screen; empty when the request succeeded.</summary>
-    public string UserMessage => WebFailureMessages.For(Failure);
 }

@@ -69,7 +69,6 @@ public sealed class HttpWebClientHostileServerTests : IAsyncLifetime
         Assert.Equal(expected, response.Failure);
         Assert.True(response.Failed);
         Assert.DoesNotContain(Token, response.ErrorText);
-        Assert.NotEqual("", response.UserMessage);
         if (expected == WebFailure.HttpStatus)
             Assert.Equal("{\"response\":true}", response.Text);
         else
