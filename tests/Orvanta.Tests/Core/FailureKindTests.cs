@@ -47,7 +47,7 @@ public sealed class FailureKindTests
     {
         var c = Cases[name];
         using var peer = Loopback.Peer();
-        using var tls = new TlsPeer();
+        using var tls = Loopback.UntrustedTlsPeer();
         var path = operation == "login" ? "user/check" : "diretores";
         if (c.Answer != null)
             peer.On(operation == "login" ? "POST" : "GET", path, c.Answer(operation == "login" ? LoginAnswer : Directors));

@@ -11,6 +11,10 @@ public static class Loopback
 {
     public static ScriptedPeer Peer() => ScriptedPeer.StartAsync().GetAwaiter().GetResult();
 
+    /// <summary>An HTTPS peer whose certificate nobody trusts: it signed it itself.</summary>
+    public static ScriptedPeer UntrustedTlsPeer() =>
+        ScriptedPeer.StartTlsAsync(SelfSignedCertificate.Create()).GetAwaiter().GetResult();
+
     /// <summary>The first request to <paramref name="path"/> (below the base path), waiting for it when needed.</summary>
     public static RecordedRequest WaitFor(this ScriptedPeer peer, string path) =>
         peer.WaitForRequestAsync(r => r.Path == path).GetAwaiter().GetResult();

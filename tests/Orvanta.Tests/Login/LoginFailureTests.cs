@@ -102,7 +102,7 @@ public sealed class LoginFailureTests
     [Fact]
     public void Certificate_nobody_trusts_ends_idle_with_a_message()
     {
-        using var tls = new UntrustedTlsPeer();
+        using var tls = Loopback.UntrustedTlsPeer();
         using var screen = LoginScreen.Open(tls.BaseUrl);
         screen.Enter("11222333000181", "orvanta2024");
         Assert.True(screen.RunUntilIdle());
@@ -114,7 +114,7 @@ public sealed class LoginFailureTests
     [Fact]
     public void Certificate_refusal_says_so()
     {
-        using var tls = new UntrustedTlsPeer();
+        using var tls = Loopback.UntrustedTlsPeer();
         using var screen = LoginScreen.Open(tls.BaseUrl);
         screen.Enter("11222333000181", "orvanta2024");
         Assert.True(screen.RunUntilIdle());
