@@ -23,24 +23,8 @@ public static class AccountEndpoints
     private static async Task<IResult> UpdateAsync(EndpointContext context)
     {
         var caller = context.Caller;
-        if (caller.IsExperts)
+        var (refusal, changes) = await MainAccountSave.ApplyAsync(context, async (connection, transaction, changes) =>
         {
-            return Answers.Refuse(Answers.ExpertsAccount);
-        }
-        var changes = AccountChanges.Read(AccountFields.Main, context.Value, context.Server.Today);
-        if (changes.Error is { } error)
-        {
-            return Answers.Refuse(error);
-        }
-        var connection = context.Connection;
-        await using (var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(context.Ct))
-        {
-            if (changes[AccountFields.OwnerEmail] is { } email
-                && await AccountStore.EmailTakenAsync(connection, transaction, caller.Id, email, experts: false, context.Ct))
-            {
-                return Answers.Refuse(Answers.DuplicateEmail);
-            }
-            await AccountStore.UpdateUserAsync(connection, transaction, caller.Id, changes, context.Ct);
             if (caller.IsBrokerage)
             {
                 // A brokerage's first access ends with its registration.
@@ -48,8 +32,12 @@ public static class AccountEndpoints
             }
             await ProfileUpdates.SettleAsync(connection, transaction, caller.Id, profile: false,
                 package: changes[AccountFields.Package] is not null, context.Ct);
-            await transaction.CommitAsync(context.Ct);
+        });
+        if (refusal != null)
+        {
+            return refusal;
         }
+        var connection = context.Connection;
         context.Server.Log($"cadastro: usuário {caller.Id} atualizou {changes.Values.Count} campo(s)");
         return Answers.Json(new UpdatedUserWire { user = await LoginQueries.UserAsync(connection, caller.Id, null, context.Ct) });
     }

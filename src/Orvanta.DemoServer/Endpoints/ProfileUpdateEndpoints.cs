@@ -29,28 +29,14 @@ public static class ProfileUpdateEndpoints
     public static async Task<IResult> SaveAsync(EndpointContext context)
     {
         var caller = context.Caller;
-        if (caller.IsExperts)
+        var (refusal, changes) = await MainAccountSave.ApplyAsync(context, (connection, transaction, changes) =>
+            ProfileUpdates.SettleAsync(connection, transaction, caller.Id, changes.TouchesProfile,
+                changes[AccountFields.Package] is not null, context.Ct));
+        if (refusal != null)
         {
-            return Answers.Refuse(Answers.ExpertsAccount);
-        }
-        var changes = AccountChanges.Read(AccountFields.Main, context.Value, context.Server.Today);
-        if (changes.Error is { } error)
-        {
-            return Answers.Refuse(error);
+            return refusal;
         }
         var connection = context.Connection;
-        await using (var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(context.Ct))
-        {
-            if (changes[AccountFields.OwnerEmail] is { } email
-                && await AccountStore.EmailTakenAsync(connection, transaction, caller.Id, email, experts: false, context.Ct))
-            {
-                return Answers.Refuse(Answers.DuplicateEmail);
-            }
-            await AccountStore.UpdateUserAsync(connection, transaction, caller.Id, changes, context.Ct);
-            await ProfileUpdates.SettleAsync(connection, transaction, caller.Id, changes.TouchesProfile,
-                changes[AccountFields.Package] is not null, context.Ct);
-            await transaction.CommitAsync(context.Ct);
-        }
         context.Server.Log($"perfil: usuário {caller.Id} atualizou {changes.Values.Count} campo(s)");
         var state = await ProfileUpdates.StateAsync(connection, caller.Id, context.Server.Today, context.Ct);
         return Answers.Json(Record(true, state));
