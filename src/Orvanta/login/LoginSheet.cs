@@ -56,7 +56,7 @@ public static class LoginSheet
 
     public static Text Warning(Element card)
     {
-        var warning = UiKit.Label(card, "Warning", "", Theme.Caption, FontWeight.Medium, Theme.Bad, Alignment.MiddleCenter);
+        var warning = UiKit.Label(card, "Warning", "", Theme.Caption, FontWeight.Medium, Theme.BadInk, Alignment.MiddleCenter);
         warning.Wrap = true;
         warning.Rect.TopBand(528, WarningHeight, M, M);
         return warning;

@@ -26,6 +26,10 @@ public static class Theme
     // Status colours of the panels
     public static readonly SKColor Good = new(78, 199, 167);
     public static readonly SKColor Bad = new(234, 68, 54);
+
+    /// <summary>The good and bad colours darkened for text on light surfaces (4.5:1 on white).</summary>
+    public static readonly SKColor GoodInk = new(21, 128, 100);
+    public static readonly SKColor BadInk = new(196, 40, 28);
     public static readonly SKColor Grey = new(184, 192, 205);
 
     // Programme groups

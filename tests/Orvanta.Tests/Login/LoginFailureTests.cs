@@ -79,7 +79,18 @@ public sealed class LoginFailureTests
             using var screen = Failing(peer, way, inTheLoad);
             Assert.True(screen.RunUntilIdle());
             Assert.Equal(RequestFailures.Message(Failures.Kind(way)), screen.Warning);
+            SavePreview(screen, (inTheLoad ? "load-" : "login-") + way.Replace(' ', '-'));
         }
+    }
+
+    /// <summary>With ORVANTA_PREVIEW_DIR set, the screen as the user sees it after the failure, for people to look at.</summary>
+    private static void SavePreview(LoginScreen screen, string name)
+    {
+        var dir = Environment.GetEnvironmentVariable("ORVANTA_PREVIEW_DIR");
+        if (string.IsNullOrEmpty(dir)) return;
+        screen.App.App.Resize(450, 720);
+        screen.Host.Step();
+        screen.Host.SavePng(Path.Combine(dir, name + ".png"));
     }
 
     [Fact]
@@ -119,6 +130,7 @@ public sealed class LoginFailureTests
         screen.Enter("11222333000181", "orvanta2024");
         Assert.True(screen.RunUntilIdle());
         Assert.Equal(RequestFailures.Message(RequestFailure.CertificateRefused), screen.Warning);
+        SavePreview(screen, "login-certificate-refused");
     }
 
     [Fact]

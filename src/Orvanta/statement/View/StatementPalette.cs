@@ -24,8 +24,8 @@ public sealed record StatementPalette(SKColor Band, SKColor BandTo, SKColor OnBa
         SKColors.White, Theme.Global, SKColors.White, new SKColor(0x7A, 0x5E, 0x2E), 4);
 
     /// <summary>The good and bad status colours darkened for text on white (the status fills are too light for it).</summary>
-    public static readonly SKColor GoodInk = new(21, 128, 100);
-    public static readonly SKColor BadInk = new(196, 40, 28);
+    public static readonly SKColor GoodInk = Theme.GoodInk;
+    public static readonly SKColor BadInk = Theme.BadInk;
 
     /// <summary>A soft tint of the accent, for pills and zones on white.</summary>
     public SKColor Soft => Accent.WithAlpha(0x1F);

@@ -36,23 +36,24 @@ public static class TextContrast
         var found = new List<Finding>();
         foreach (var t in texts)
         {
-            if (Measure(t, full, bare) is not { } first || first.Ratio >= first.Needed) continue;
+            if (Measure(t, full, bare, host.App.PixelsPerUnit) is not { } first || first.Ratio >= first.Needed) continue;
             var tint = t.Tint;
             t.Tint = SKColors.Transparent;
             host.Step();
             using var without = host.Snapshot();
             t.Tint = tint;
             host.Step();
-            if (Measure(t, full, without) is { } alone && alone.Ratio < alone.Needed) found.Add(alone);
+            if (Measure(t, full, without, host.App.PixelsPerUnit) is { } alone && alone.Ratio < alone.Needed) found.Add(alone);
         }
         return found;
     }
 
     /// <summary>The lowest contrast of a text over the pixels where <paramref name="with"/> and <paramref name="without"/> differ.</summary>
-    private static Finding? Measure(Text t, SKBitmap with, SKBitmap without)
+    private static Finding? Measure(Text t, SKBitmap with, SKBitmap without, float pixelsPerUnit)
     {
         var ink = Colors.Multiply(t.Color, t.Tint);
-        var r = t.Rect.ScreenRect;
+        var units = t.Rect.ScreenRect; // in canvas units; the pictures are in pixels
+        var r = new SKRect(units.Left * pixelsPerUnit, units.Top * pixelsPerUnit, units.Right * pixelsPerUnit, units.Bottom * pixelsPerUnit);
         double worst = double.MaxValue;
         var under = SKColors.Transparent;
         for (var y = Math.Max(0, (int)r.Top); y < Math.Min(with.Height, (int)Math.Ceiling(r.Bottom)); y++)

@@ -45,4 +45,16 @@ public sealed class TextContrastTests(DemoServerFixture server) : IClassFixture<
         var failures = TextContrast.Failures(app.Host).ToList();
         Assert.True(failures.Count == 0, TextContrast.Describe(failures));
     }
+
+    [Fact]
+    public void Login_screen_with_a_failure_message_keeps_its_texts_readable()
+    {
+        using var screen = Login.LoginScreen.Open(Login.Failures.ClosedPortUrl(), width: 450, height: 720);
+        screen.Enter("11222333000181", "orvanta2024");
+        Assert.True(screen.RunUntilIdle());
+        Assert.NotEqual("", screen.Warning);
+
+        var failures = TextContrast.Failures(screen.Host).ToList();
+        Assert.True(failures.Count == 0, TextContrast.Describe(failures));
+    }
 }
