@@ -12,7 +12,7 @@ internal sealed class RecordCodec<T> : ValueCodec<T?>, IRecordCodec where T : cl
     private readonly Func<T> _create = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
 
     /// <summary>Set once the members are known; the codec exists first so that records can contain themselves.</summary>
-    public RecordContract Contract { get; set; } = null!;
+    public RecordContract Contract { get; set; } = new([]);
 
     public override bool NeedsCurrent => true;
 

@@ -25,7 +25,7 @@ public static class StatementAreaBuilder
         {
             var view = ExtratoViewFactory.Build(views, variant);
             view.Element.Name = "view" + variant;
-            view.closeButton.OnClick += manager.CloseStatement;
+            view.closeButton?.OnClick += manager.CloseStatement;
             view.Element.SetActive(false);
             manager.SetView(variant, view);
         }

@@ -25,17 +25,17 @@ public sealed partial class ExtratoView
 
         if (verbaZu != null) verbaZu.Content = BudgetTitle(year);
         FillYearLayout(e, year);
-        scrollView.ScrollToTop();
+        scrollView?.ScrollToTop();
         if (user?.role_id == 1)
         {
-            header.SetActive(false);
+            header?.SetActive(false);
             botaoWhatsapp?.Element.SetActive(false);
         }
 
-        corretoraName.Content = e.name ?? "";
-        periodo.Content = Period(e.period);
-        acumuladoAte.Content = Accumulated(e.period);
-        acumuladoAte2.Content = acumuladoAte.Content;
+        corretoraName?.Content = e.name ?? "";
+        periodo?.Content = Period(e.period);
+        acumuladoAte?.Content = Accumulated(e.period);
+        acumuladoAte2?.Content = acumuladoAte?.Content ?? "";
         FillGoal(e);
         FillBilling(e);
         FillRanking(e);
@@ -55,8 +55,8 @@ public sealed partial class ExtratoView
         if (oldComiss != null && newComiss != null)
         {
             var old = (e.period ?? DateTime.MinValue) < NewCommissionFrom;
-            oldComiss.SetActive(old);
-            newComiss.SetActive(!old);
+            oldComiss?.SetActive(old);
+            newComiss?.SetActive(!old);
         }
         FillAwards(e);
         db?.Log(Callback, extrato.id);
@@ -77,28 +77,28 @@ public sealed partial class ExtratoView
 
     private void FillGoal(Extract e)
     {
-        valorAtual.Content = Grouped(e.novas_producao);
-        metaAtual.Content = "OBJETIVO: " + Grouped(e.novas_meta);
-        faltam.Content = Remainder(e.novas_producao, e.novas_meta);
+        valorAtual?.Content = Grouped(e.novas_producao);
+        metaAtual?.Content = "OBJETIVO: " + Grouped(e.novas_meta);
+        faltam?.Content = Remainder(e.novas_producao, e.novas_meta);
         var q = StatementGeometry.Ratio(e.novas_producao, e.novas_meta);
-        porcentagemAtual.Content = q is { } ratio ? Percent(ratio) : Missing;
+        porcentagemAtual?.Content = q is { } ratio ? Percent(ratio) : Missing;
         var o = q is { } r ? StatementGeometry.Progress(r) : (int?)null;
-        progressBar.SizeDelta = new Vector2(o is { } p ? StatementGeometry.BarWidth(p) : 0, StatementGeometry.BarHeight);
+        progressBar?.SizeDelta = new Vector2(o is { } p ? StatementGeometry.BarWidth(p) : 0, StatementGeometry.BarHeight);
         pBarRed?.SetActive(o < 100);
     }
 
     private void FillBilling(Extract e)
     {
-        valorCorrent.Content = Grouped(e.faturamento_atual);
-        crecimentoCorrent.Content = Growth(e.faturamento_crescimento);
+        valorCorrent?.Content = Grouped(e.faturamento_atual);
+        crecimentoCorrent?.Content = Growth(e.faturamento_crescimento);
         var growth = GrowthValue(e.faturamento_crescimento);
-        crescimentoSeta.Element.SetActive(growth != null);
+        crescimentoSeta?.Element.SetActive(growth != null);
         if (growth is { } g)
         {
-            crescimentoSeta.Icon = g >= 0 ? crescimentoUP : crescimentoDown;
-            crecimentoCorrent.Color = g >= 0 ? StatementPalette.GoodInk : StatementPalette.BadInk;
+            crescimentoSeta?.Icon = g >= 0 ? crescimentoUP : crescimentoDown;
+            crecimentoCorrent?.Color = g >= 0 ? StatementPalette.GoodInk : StatementPalette.BadInk;
         }
-        else crecimentoCorrent.Color = Theme.InkSoft;
+        else crecimentoCorrent?.Color = Theme.InkSoft;
     }
 
     private void FillRanking(Extract e)
@@ -106,31 +106,31 @@ public sealed partial class ExtratoView
         if (rankingPosition != null)
         {
             var x = StatementGeometry.RankingX(e.ranking_geral, point_min, point_max, e.max);
-            rankingPosition.AnchoredPosition = new Vector2(x, StatementGeometry.RankingY);
+            rankingPosition?.AnchoredPosition = new Vector2(x, StatementGeometry.RankingY);
         }
         if (rankValue != null) rankValue.Content = Plain(e.ranking_geral) + "°";
     }
 
     private void FillDials(Extract e)
     {
-        renovacaoPorcentagem.Content = Plain(e.renovacao_porcentagem) + "%";
+        renovacaoPorcentagem?.Content = Plain(e.renovacao_porcentagem) + "%";
         SetDial(renovacaoMarker, renovacaoArc, e.renovacao_porcentagem);
         var s = e.sinistro_porcentagem_comissao + e.sinistro_porcentagem_sinistro;
-        sinistroComissaoPorcentagem.Content = RoundedRate(s);
+        sinistroComissaoPorcentagem?.Content = RoundedRate(s);
         SetDial(sinistroComissaoMarker, sinistroComissaoArc, s);
         if (renovacaoInfo != null)
         {
             if (xxxHolder == "") xxxHolder = renovacaoInfo.Content;
-            renovacaoInfo.Content = Fill(xxxHolder, Plain(e.renovacao_contas), Grouped(e.renovacao_valor_contas), e.renovacao_date);
+            renovacaoInfo?.Content = Fill(xxxHolder, Plain(e.renovacao_contas), Grouped(e.renovacao_valor_contas), e.renovacao_date);
         }
-        sinistroPorc.Content = Plain(e.sinistro_porcentagem_sinistro) + "%";
-        comissaoPorc.Content = Plain(e.sinistro_porcentagem_comissao) + "%";
+        sinistroPorc?.Content = Plain(e.sinistro_porcentagem_sinistro) + "%";
+        comissaoPorc?.Content = Plain(e.sinistro_porcentagem_comissao) + "%";
     }
 
-    private static void SetDial(RectTransform needle, Image? arc, float percent)
+    private static void SetDial(RectTransform? needle, Image? arc, float percent)
     {
         var angle = StatementGeometry.DialAngle(percent);
-        needle.Rotation = angle;
+        needle?.Rotation = angle;
         // The arc runs clockwise from the left end of the dial to the needle's tip.
         if (arc != null) arc.FillAmount = -angle / 360f;
     }
@@ -142,13 +142,13 @@ public sealed partial class ExtratoView
         if (dentalInfo != null)
         {
             if (dentalHolder == "") dentalHolder = dentalInfo.Content;
-            dentalInfo.Content = Fill(dentalHolder, Plain(e.acelera_apolices), Plain(e.acelera_vidas));
+            dentalInfo?.Content = Fill(dentalHolder, Plain(e.acelera_apolices), Plain(e.acelera_vidas));
             if (dentalValeu != null) dentalValeu.Content = Money(e.acelera_valor_pago) + mark;
         }
         if (vidaInfo != null)
         {
             if (vidaHolder == "") vidaHolder = vidaInfo.Content;
-            vidaInfo.Content = Fill(vidaHolder, Plain(e.vg_apolices), Plain(e.vg_vidas));
+            vidaInfo?.Content = Fill(vidaHolder, Plain(e.vg_apolices), Plain(e.vg_vidas));
             if (vidaValeu != null) vidaValeu.Content = Money(e.vg_valor_pago) + mark;
         }
     }
@@ -174,7 +174,7 @@ public sealed partial class ExtratoView
         if (ComissaoExtraExtimado != null) ComissaoExtraExtimado.Content = Money(e.comissao_valor_estimado);
         if (valorVendasNovas != null) valorVendasNovas.Content = Money(e.novas_producao);
         if (verbaTotal == null) return;
-        verbaTotal.Content = "VERBA TOTAL: R$ " + Grouped(e.extras_verba);
+        verbaTotal?.Content = "VERBA TOTAL: R$ " + Grouped(e.extras_verba);
         if (verbaUtilizada != null) verbaUtilizada.Content = Money(e.extras_verba_util);
         if (verbaSaldo != null) verbaSaldo.Content = Money(e.extras_verba_saldo);
     }

@@ -12,31 +12,31 @@ namespace Orvanta;
 public sealed partial class ExtratoView : Component
 {
     /// <summary>The hierarchy strip of the panel; hidden for brokerage users.</summary>
-    public Element header = null!;
-    public ScrollRect scrollView = null!;
+    public Element? header;
+    public ScrollRect? scrollView;
 
     /// <summary>The navigator's close control, on the header band.</summary>
-    public Button closeButton = null!;
+    public Button? closeButton;
 
-    public Text corretoraName = null!;
-    public Text periodo = null!;
+    public Text? corretoraName;
+    public Text? periodo;
 
     // Goal
-    public Text valorAtual = null!;
-    public Text acumuladoAte = null!;
-    public Text acumuladoAte2 = null!;
-    public Text metaAtual = null!;
-    public Text faltam = null!;
-    public Text porcentagemAtual = null!;
-    public RectTransform progressBar = null!;
+    public Text? valorAtual;
+    public Text? acumuladoAte;
+    public Text? acumuladoAte2;
+    public Text? metaAtual;
+    public Text? faltam;
+    public Text? porcentagemAtual;
+    public RectTransform? progressBar;
     public Element? pBarRed;
 
     // Billing
-    public Text valorCorrent = null!;
-    public Text crecimentoCorrent = null!;
-    public Image crescimentoSeta = null!;
-    public VectorIcon crescimentoUP = null!;
-    public VectorIcon crescimentoDown = null!;
+    public Text? valorCorrent;
+    public Text? crecimentoCorrent;
+    public Image? crescimentoSeta;
+    public VectorIcon? crescimentoUP;
+    public VectorIcon? crescimentoDown;
 
     // Ranking
     public RectTransform? rankingPosition;
@@ -44,13 +44,13 @@ public sealed partial class ExtratoView : Component
     public List<Text> points = [];
 
     // Dials
-    public Text renovacaoPorcentagem = null!;
-    public RectTransform renovacaoMarker = null!;
-    public Text sinistroComissaoPorcentagem = null!;
-    public RectTransform sinistroComissaoMarker = null!;
+    public Text? renovacaoPorcentagem;
+    public RectTransform? renovacaoMarker;
+    public Text? sinistroComissaoPorcentagem;
+    public RectTransform? sinistroComissaoMarker;
     public Text? renovacaoInfo;
-    public Text sinistroPorc = null!;
-    public Text comissaoPorc = null!;
+    public Text? sinistroPorc;
+    public Text? comissaoPorc;
 
     // Accelerators and small-company life
     public Text? dentalInfo;

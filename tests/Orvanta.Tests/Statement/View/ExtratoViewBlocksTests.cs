@@ -45,8 +45,8 @@ public sealed class ExtratoViewBlocksTests
         Assert.Equal(shown, v.pmeVida!.ActiveSelf);
         Assert.Equal(shown, v.pmeVidaSpacer!.ActiveSelf);
         if (!shown) return;
-        Assert.Equal(q, h.App.Host.TextOf(v.pmeVida.Path + "/Quantity Area/Value Text"));
-        Assert.Equal(amount, h.App.Host.TextOf(v.pmeVida.Path + "/Value Area/Value Text"));
+        Assert.Equal(q, h.App.Host.TextOf(v.pmeVida!.Path + "/Quantity Area/Value Text"));
+        Assert.Equal(amount, h.App.Host.TextOf(v.pmeVida!.Path + "/Value Area/Value Text"));
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class ExtratoViewBlocksTests
         Assert.Equal(("3.100.200", "Referente a Dez/2023"), (v.faturamentoAnoPassado!.Content, v.referenteAnoPassado!.Content));
         Assert.Equal(("57", "1312"), (v.exclusivosApolices!.Content, v.exclusivosBeneficios!.Content));
         Assert.Equal(("R$ 12.480", "R$ 21.000"), (v.ComissaoExtraPorc!.Content, v.ComissaoExtraExtimado!.Content));
-        Assert.Equal(("Horizonte Azul Corretora", "Acumulado até agosto/2024"), (v.corretoraName.Content, v.periodo.Content));
-        Assert.Equal(("Acumulado 2024:", "Acumulado 2024:"), (v.acumuladoAte.Content, v.acumuladoAte2.Content));
+        Assert.Equal(("Horizonte Azul Corretora", "Acumulado até agosto/2024"), (v.corretoraName!.Content, v.periodo!.Content));
+        Assert.Equal(("Acumulado 2024:", "Acumulado 2024:"), (v.acumuladoAte!.Content, v.acumuladoAte2!.Content));
     }
 }

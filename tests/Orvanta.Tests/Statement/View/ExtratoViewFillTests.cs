@@ -21,12 +21,12 @@ public sealed class ExtratoViewFillTests
         using var h = new ViewHarness(ExtratoVariant.Special);
         var v = h.Show(Entry(e => { e.novas_producao = production; e.novas_meta = goal; }));
 
-        Assert.Equal(remainder, v.faltam.Content);
-        Assert.Equal(percent, v.porcentagemAtual.Content);
-        Assert.Equal(width, v.progressBar.SizeDelta.X, 3);
-        Assert.Equal(90f, v.progressBar.SizeDelta.Y);
+        Assert.Equal(remainder, v.faltam!.Content);
+        Assert.Equal(percent, v.porcentagemAtual!.Content);
+        Assert.Equal(width, v.progressBar!.SizeDelta.X, 3);
+        Assert.Equal(90f, v.progressBar!.SizeDelta.Y);
         Assert.Equal(red, v.pBarRed!.ActiveSelf);
-        Assert.Equal("OBJETIVO: " + goal.ToString("n0", StatementFormat.PtBr), v.metaAtual.Content);
+        Assert.Equal("OBJETIVO: " + goal.ToString("n0", StatementFormat.PtBr), v.metaAtual!.Content);
     }
 
     [Theory]
@@ -40,9 +40,9 @@ public sealed class ExtratoViewFillTests
         using var h = new ViewHarness(ExtratoVariant.Special);
         var v = h.Show(Entry(e => e.faturamento_crescimento = growth));
 
-        Assert.Equal(arrowShown, v.crescimentoSeta.Element.ActiveSelf);
-        if (arrowShown) Assert.Same(up ? v.crescimentoUP : v.crescimentoDown, v.crescimentoSeta.Icon);
-        Assert.Equal(arrowShown ? growth + "%" : "-", v.crecimentoCorrent.Content);
+        Assert.Equal(arrowShown, v.crescimentoSeta!.Element.ActiveSelf);
+        if (arrowShown) Assert.Same(up ? v.crescimentoUP : v.crescimentoDown, v.crescimentoSeta!.Icon);
+        Assert.Equal(arrowShown ? growth + "%" : "-", v.crecimentoCorrent!.Content);
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class ExtratoViewFillTests
         var v = h.Show(Entry(e => { e.period = new DateTime(year, 6, 30); e.ranking_geral = r; e.max = max; }));
 
         Assert.Equal(x, v.rankingPosition!.AnchoredPosition.X, 2);
-        Assert.Equal(-100f, v.rankingPosition.AnchoredPosition.Y);
+        Assert.Equal(-100f, v.rankingPosition!.AnchoredPosition.Y);
         Assert.Equal([min, maxLabel], v.points.Select(p => p.Content));
         Assert.Equal(r.ToString(StatementFormat.DefaultCulture) + "°", v.rankValue!.Content);
     }
@@ -73,11 +73,11 @@ public sealed class ExtratoViewFillTests
             e.sinistro_porcentagem_comissao = 20f;
         }));
 
-        Assert.Equal("150%", v.renovacaoPorcentagem.Content);
-        Assert.Equal(-172f, v.renovacaoMarker.Rotation, 3);
-        Assert.Equal("50,2%", v.sinistroComissaoPorcentagem.Content);
-        Assert.Equal(50.25f * -163f / 100 - 9, v.sinistroComissaoMarker.Rotation, 3);
-        Assert.Equal(("30,25%", "20%"), (v.sinistroPorc.Content, v.comissaoPorc.Content));
+        Assert.Equal("150%", v.renovacaoPorcentagem!.Content);
+        Assert.Equal(-172f, v.renovacaoMarker!.Rotation, 3);
+        Assert.Equal("50,2%", v.sinistroComissaoPorcentagem!.Content);
+        Assert.Equal(50.25f * -163f / 100 - 9, v.sinistroComissaoMarker!.Rotation, 3);
+        Assert.Equal(("30,25%", "20%"), (v.sinistroPorc!.Content, v.comissaoPorc!.Content));
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public sealed class ExtratoViewFillTests
             e.acelera_apolices = 2; e.acelera_vidas = 12.5f; e.vg_apolices = 1; e.vg_vidas = 3;
         }));
 
-        Assert.Equal("7 apólices renovadas, somando R$ 1.500, até 01/02/2024", v.renovacaoInfo.Content);
+        Assert.Equal("7 apólices renovadas, somando R$ 1.500, até 01/02/2024", v.renovacaoInfo!.Content);
         Assert.Equal("2 apólices e 12,5 vidas no acelerador dental", v.dentalInfo!.Content);
         Assert.Equal("1 apólices e 3 vidas no acelerador de vida", v.vidaInfo!.Content);
         Assert.Equal("{0} apólices renovadas, somando R$ {1}, até {2}", v.xxxHolder);

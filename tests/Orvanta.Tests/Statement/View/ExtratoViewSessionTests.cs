@@ -22,7 +22,7 @@ public sealed class ExtratoViewSessionTests
         Assert.Equal("90211", analytics.Field("description"));
         var log = Assert.Single(requests, r => r.Path == "entry/log");
         Assert.Equal("4417", log.Field("entry_id"));
-        Assert.Equal(headerShown, v.header.ActiveSelf);
+        Assert.Equal(headerShown, v.header!.ActiveSelf);
         // Sharing the statement picture is not offered yet: its control never shows, for anyone.
         Assert.False(v.botaoWhatsapp!.Element.ActiveInHierarchy);
     }
@@ -31,13 +31,13 @@ public sealed class ExtratoViewSessionTests
     public void Statement_without_entries_fills_nothing_and_sends_nothing()
     {
         using var h = new ViewHarness(ExtratoVariant.Special);
-        h.View.corretoraName.Content = "antes";
+        h.View.corretoraName!.Content = "antes";
 
         h.Show(new ExtratoData { id = 12, entries = [] });
         h.App.Host.Advance(0.2);
 
-        Assert.Equal("antes", h.View.corretoraName.Content);
-        Assert.Equal("-", h.View.valorAtual.Content);
+        Assert.Equal("antes", h.View.corretoraName!.Content);
+        Assert.Equal("-", h.View.valorAtual!.Content);
         Assert.Empty(h.Peer.Requests);
     }
 

@@ -20,7 +20,7 @@ public sealed class VariantGalleryTests
         Assert.DoesNotContain(texts, t => t.Contains("NaN") || t.Contains("Infinity") || t.Contains('∞'));
         Assert.Equal("view" + variant, h.View.Element.Name);
         Assert.NotNull(h.View.closeButton);
-        Assert.Equal("CloseButton", h.View.closeButton.Element.Name);
+        Assert.Equal("CloseButton", h.View.closeButton!.Element.Name);
 
         var dir = Environment.GetEnvironmentVariable("ORVANTA_PREVIEW_DIR");
         if (string.IsNullOrEmpty(dir)) return;
