@@ -83,7 +83,7 @@ public static class UpdateCadastroBuilder
     {
         var field = FormKit.Field(sheet.Content, name, label, hint, mask, validator, type, maxLength);
         sheet.Form.Add(field);
-        return sheet.Layout.Add(field, 4);
+        return sheet.Layout.Add(field, 12);
     }
 
     /// <summary>The failure line, the confirm button and the way back.</summary>

@@ -25,6 +25,7 @@ public static class FormKit
         input.CharacterLimit = maxLength;
         input.Rect.TopBand(FormLook.LabelHeight + FormLook.LabelGap, Theme.FieldHeight);
         var error = UiKit.Label(group, "Error", "", Theme.Caption, FontWeight.Medium, FormLook.ErrorText);
+        error.Wrap = false;
         error.Overflow = TextOverflow.Ellipsis;
         error.Rect.TopBand(FormLook.LabelHeight + FormLook.LabelGap + Theme.FieldHeight + FormLook.ErrorGap,
             FormLook.ErrorHeight, 8, 0);

@@ -25,6 +25,9 @@ public sealed class FormLayout : Component, ILayoutController
     public float outerMargin = 40;
     public float sideMargin = 24;
 
+    /// <summary>The room the card keeps above and below its viewport.</summary>
+    public float cardInset = FormSheet.EndInset;
+
     /// <summary>The height of all rows with their gaps and the inset at both ends.</summary>
     public float ContentHeight { get; private set; }
 
@@ -40,7 +43,7 @@ public sealed class FormLayout : Component, ILayoutController
 
     public void LayoutChildren(RectF ownRect)
     {
-        var y = FormLook.Inset;
+        var y = FormLook.Inset - cardInset;
         var last = -1;
         for (var i = 0; i < _rows.Count; i++) if (_rows[i].Row.ActiveSelf) last = i;
         for (var i = 0; i < _rows.Count; i++)
@@ -51,7 +54,7 @@ public sealed class FormLayout : Component, ILayoutController
             _placed[row] = (y, height);
             y += height + (i == last ? 0 : gap);
         }
-        ContentHeight = y + FormLook.Inset;
+        ContentHeight = y + FormLook.Inset - cardInset;
         if (content != null)
         {
             var r = content.Rect;
@@ -63,7 +66,7 @@ public sealed class FormLayout : Component, ILayoutController
         if (card != null)
         {
             var width = MathF.Min(maxWidth, ownRect.Width - 2 * sideMargin);
-            var height = MathF.Min(ContentHeight, ownRect.Height - 2 * outerMargin);
+            var height = MathF.Min(ContentHeight + 2 * cardInset, ownRect.Height - 2 * outerMargin);
             var r = card.Rect;
             r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 0.5f);
             r.AnchoredPosition = Vector2.Zero;

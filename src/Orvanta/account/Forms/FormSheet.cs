@@ -11,12 +11,16 @@ namespace Orvanta.Forms;
 /// </summary>
 public sealed record FormSheet(Element Overlay, Element Card, Element Content, FormLayout Layout, Form Form)
 {
+    /// <summary>The white band kept at the card's top and bottom, outside the scrolling rows.</summary>
+    public const float EndInset = 24;
+
     public static FormSheet Build(Element parent, string name, Action onClose)
     {
         var (overlay, card) = UiKit.Overlay(parent, name, Theme.ColumnWidth - 48, 900);
         overlay.AddComponent<BackKeyClaim>().onBack = onClose;
         var viewport = card.AddChild("Viewport");
-        viewport.Rect.Stretch();
+        // Inset from the rounded ends, so rows scrolled past are cut inside the card and not on its rim.
+        viewport.Rect.Stretch(0, FormSheet.EndInset, 0, FormSheet.EndInset);
         var scroll = viewport.AddComponent<ScrollRect>();
         var content = viewport.AddChild("Content");
         scroll.Content = content;

@@ -4,14 +4,14 @@ namespace Orvanta.Forms;
 public static class FormTexts
 {
     public const string Required = "Preencha este campo.";
-    public const string Email = "Digite um e-mail válido, como nome@empresa.com.br.";
-    public const string Phone = "Digite o telefone com DDD: 10 ou 11 números.";
-    public const string DateIncomplete = "Digite a data completa: dia, mês e ano (dd/mm/aaaa).";
+    public const string Email = "E-mail inválido: confira o @ e o domínio.";
+    public const string Phone = "Telefone com DDD: 10 ou 11 números.";
+    public const string DateIncomplete = "Digite a data completa (dd/mm/aaaa).";
     public const string DateNotReal = "Esta data não existe no calendário.";
     public const string DateInFuture = "A data não pode ser no futuro.";
     public const string DateTooOld = "Digite uma data a partir de 1900.";
     public const string PostalCode = "O CEP tem 8 números.";
-    public const string Count = "Digite um número inteiro, sem sinais nem letras.";
+    public const string Count = "Digite só números, sem sinais.";
     public const string PasswordShort = "Mínimo de 8 caracteres!";
     public const string PasswordsDiffer = "As senhas não correspondem!";
     public const string Saving = "Salvando…";
