@@ -92,7 +92,7 @@ public sealed partial class Login : Component, ILoginWarning
     public override void Update()
     {
         var keyboard = App.Input.Keyboard;
-        if (keyboard.GetKeyDown(Key.Escape) && CloseFirstAccess()) return;
+        // Escape on a first-access panel is the panel's own (it closes back to this screen, never mid-save).
         // Releasing Q forgets the remembered login, but not while the user is typing into a field.
         if (keyboard.GetKeyUp(Key.Q) && App.Input.Focused is not InputField)
         {

@@ -47,6 +47,7 @@ public static class LoginScene
 
         var login = root.AddComponent<Login>();
         var loading = BuildLoading(root, login);
+        var firstAccess = FirstAccessPanels.Build(root).Controls;
         login.controls = new LoginControls
         {
             DocumentField = LoginSheet.DocumentField(card),
@@ -55,8 +56,8 @@ public static class LoginScene
             Warning = LoginSheet.Warning(card),
             LoadingPanel = loading.Overlay,
             LoadingMessage = loading.Message,
-            RegistrationPanel = FirstAccessPanels.Registration(root, login),
-            PasswordPanel = FirstAccessPanels.Password(root, login),
+            RegistrationPanel = firstAccess.RegistrationPanel,
+            PasswordPanel = firstAccess.PasswordPanel,
         };
         LoginSheet.Finish(card, login);
     }

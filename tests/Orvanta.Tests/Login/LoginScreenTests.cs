@@ -61,10 +61,10 @@ public sealed class LoginScreenTests(DemoServerFixture server) : IClassFixture<D
         Assert.True(screen.App.RunUntil(() => screen.Host.Get(panel).ActiveSelf));
         Assert.False(screen.Loading);
         Assert.Equal("Login", screen.App.SceneName);
-        Assert.StartsWith("Em breve", screen.Host.TextOf(panel + "/Card/ComingSoon"));
+        Assert.True(screen.Host.Get(panel + "/Card/Viewport/Content/ConfirmButton").ActiveInHierarchy);
 
         if (back is { } key) screen.Host.Press(key);
-        else screen.Host.Click(panel + "/Card/BackButton");
+        else screen.Host.Click(panel + "/Card/Viewport/Content/BackButton");
 
         Assert.False(screen.Host.Get(panel).ActiveSelf);
         Assert.Equal("Login", screen.App.SceneName);

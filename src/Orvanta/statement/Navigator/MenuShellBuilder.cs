@@ -59,7 +59,7 @@ public static class MenuShellBuilder
         return header;
     }
 
-    /// <summary>The side menu: the way into the statements, "Início", "Sair" and the version.</summary>
+    /// <summary>The side menu: the way into the statements, "Início", the account entries, "Sair" and the version.</summary>
     public static SideMenu SideMenu(Element root, ExtratoManager manager, Action goHome)
     {
         var layer = root.AddChild("SideBar");
@@ -111,7 +111,18 @@ public static class MenuShellBuilder
             manager.OpenFromMenu();
         };
         side.statementEntry = statement.Element.Find("Label")!.GetComponent<Text>();
-        var logout = Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 232);
+        var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
+        Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
+        {
+            side.Close();
+            account.OpenRegistration();
+        };
+        Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
+        {
+            side.Close();
+            account.OpenPassword();
+        };
+        var logout = Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 440);
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();
