@@ -56,10 +56,18 @@ public static class UpdateCadastroBuilder
         component.onClosed = onClosed;
         component.controls = new UpdateCadastroControls
         {
-            RegistrationPanel = reg.Overlay, Registration = reg.Form,
-            Name = name, Email = email, Phone = phone, Birthday = birthday,
-            PasswordPanel = pass.Overlay, Password = pass.Form, PasswordA = passwordA, PasswordB = passwordB,
-            CompletePanel = complete, CompleteMessage = message,
+            RegistrationPanel = reg.Overlay,
+            Registration = reg.Form,
+            Name = name,
+            Email = email,
+            Phone = phone,
+            Birthday = birthday,
+            PasswordPanel = pass.Overlay,
+            Password = pass.Form,
+            PasswordA = passwordA,
+            PasswordB = passwordB,
+            CompletePanel = complete,
+            CompleteMessage = message,
         };
         reg.Overlay.AddComponent<ShownHook>().onShown = component.RegistrationShown;
         pass.Overlay.AddComponent<ShownHook>().onShown = component.PasswordShown;
