@@ -31,7 +31,7 @@ public static class SessionSummaryScene
         t.Rect.TopBand(72, 96, Theme.Margin + 120, Theme.Margin);
 
         var card = UiKit.Panel(column, "Card", Theme.Surface, 32);
-        card.Rect.TopCenter(232, Theme.ColumnWidth - 2 * Theme.Margin, 700);
+        card.Rect.TopCenter(232, Theme.ColumnWidth - 2 * Theme.Margin, experts ? 880 : 700);
         var img = card.GetComponent<Image>()!;
         img.ShadowColor = new SKColor(0, 0, 0, 0x22);
         img.ShadowBlur = 24;
@@ -49,8 +49,21 @@ public static class SessionSummaryScene
         summary.soon.Wrap = true;
         summary.soon.Rect.TopBand(436, 120, 40, 40);
 
+        var logoutTop = 572f;
+        if (experts)
+        {
+            // The experts area keeps its account entries here until its own side menu exists.
+            var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
+            var data = UiKit.TextButton(card, "MeusDadosButton", AccountTexts.MenuRegistration, Theme.Blue);
+            data.Rect.TopBand(572, 80, 40, 40);
+            data.OnClick += account.OpenRegistration;
+            var password = UiKit.TextButton(card, "SenhaButton", AccountTexts.MenuPassword, Theme.Blue);
+            password.Rect.TopBand(652, 80, 40, 40);
+            password.OnClick += account.OpenPassword;
+            logoutTop = 748;
+        }
         var logout = UiKit.PrimaryButton(card, "LogoutButton", "Sair", Theme.Navy);
-        logout.Rect.TopBand(572, Theme.ButtonHeight, 40, 40);
+        logout.Rect.TopBand(logoutTop, Theme.ButtonHeight, 40, 40);
         logout.OnClick += summary.Logout;
     }
 }
