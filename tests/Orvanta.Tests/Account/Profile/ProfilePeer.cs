@@ -13,7 +13,7 @@ public sealed class ProfilePeer : IDisposable
     public const string Scene = "profile";
     public const string Check = "user/update";
 
-    public ProfilePeer(string checkJson, int role = RoleCodes.Brokerage, string group = "private")
+    public ProfilePeer(string checkJson, int role = RoleCodes.Brokerage, string group = "private", int width = 0, int height = 0)
     {
         Peer = Loopback.Peer();
         Peer.On("GET", Check, ScriptedAnswer.Json(200, checkJson));
@@ -38,6 +38,7 @@ public sealed class ProfilePeer : IDisposable
         User.funcionarios = "20";
         User.anos_atuacao = "22";
         User.segmentos_atendidos = "previdencia , SAÚDE";
+        if (width > 0) App.App.Resize(width, height);
         App.App.Scenes.LoadNow(Scene);
         Form = new ProfileForm(App);
         Assert.True(Form.RunUntilChecked(), "the check never came back");
