@@ -62,5 +62,7 @@ public static class MenuScene
         controller.statementButtons = manager.statementYears;
         controller.searchButtons = manager.searchYears;
         controller.extratoManagerObject = extrato;
+
+        ProfileUpdateBuilder.Build(root, header.Find("Bar/MenuButton"), manager.backControl?.Element);
     }
 }
