@@ -106,10 +106,21 @@ public static class ProfileUpdateBuilder
 
         manager.Bind(new ProfileUpdateFields
         {
-            Name = name, Cargo = cargo, Email = email, Phone = phone, Birthday = birthday,
-            FantasyName = fantasy, Fundacao = fundacao, Address = address, StreetNumber = number,
-            PostalCode = cep, ActivityYears = years, Clients = clients, Employees = employees,
-            YearPrize = prize, Specialities = specialities,
+            Name = name,
+            Cargo = cargo,
+            Email = email,
+            Phone = phone,
+            Birthday = birthday,
+            FantasyName = fantasy,
+            Fundacao = fundacao,
+            Address = address,
+            StreetNumber = number,
+            PostalCode = cep,
+            ActivityYears = years,
+            Clients = clients,
+            Employees = employees,
+            YearPrize = prize,
+            Specialities = specialities,
         });
         sheet.Overlay.SetActive(false);
     }

@@ -15,7 +15,7 @@ public static class ProfileUpdatePackageWindow
 
     public static void Build(Element holder, ProfileUpdateManager manager)
     {
-        var sheet = FormSheet.Build(holder, Name, manager.ClosePackages);
+        var sheet = FormSheet.Build(holder, Name, manager.ClosePackages, tapBesideCloses: true);
         manager.packageWindow = sheet.Overlay;
         manager.packageForm = sheet.Form;
         var content = sheet.Content;

@@ -46,7 +46,7 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
         Assert.Equal("admin", app.Db.extratoStats);
         Assert.Equal("DIRETORES", nav.listTitle!.Content);
         Assert.Equal(["Ana Souza", "Bruno Lima"], app.RowNames());
-        Assert.Equal("812", _peer.Requests.Single().Query.First(q => q.Key == "suser").Value);
+        Assert.Equal("812", Loads().Single().Query.First(q => q.Key == "suser").Value);
         Assert.True(nav.navigatorPanel!.ActiveSelf);
 
         // The error panel says why, and "Tentar de novo" runs the same load again.
@@ -55,8 +55,8 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
         Assert.Equal(reason.Length > 0 ? reason : FailurePanel.Fallback, app.Host.TextOf("ErrorPanel/Card/Message"));
         app.Host.ClickLabel("Tentar de novo");
         Assert.False(nav.errorPanel.ActiveSelf);
-        Assert.True(app.RunUntil(() => _peer.Requests.Count == 2 && !nav.listBusy!.ActiveSelf));
-        Assert.Equal("812", _peer.Requests[1].Query.First(q => q.Key == "suser").Value);
+        Assert.True(app.RunUntil(() => Loads().Count == 2 && !nav.listBusy!.ActiveSelf));
+        Assert.Equal("812", Loads()[1].Query.First(q => q.Key == "suser").Value);
         Assert.True(app.RunUntil(() => nav.errorPanel.ActiveSelf));
 
         // The back key closes the panel before it would leave the list.
@@ -152,4 +152,7 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
         app.Host.ClickLabel("Voltar");
         Assert.False(nav.errorPanel.ActiveSelf);
     }
+
+    /// <summary>The managers loads the peer received (the menu also sends its profile-update check).</summary>
+    private List<Orvanta.Testing.RecordedRequest> Loads() => _peer.Requests.Where(r => r.Path == "gerentes").ToList();
 }
