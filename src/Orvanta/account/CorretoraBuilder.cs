@@ -16,7 +16,8 @@ public static class CorretoraBuilder
     {
         var root = parent.AddChild("CorretoraForm");
         root.Rect.Stretch();
-        var manager = root.AddComponent<CorretoraManager>();
+        // On the screen, not on the form: the form starts hidden, and the component must start to decide.
+        var manager = parent.AddComponent<CorretoraManager>();
         manager.groupoPanel = root;
         var packages = CorretoraPackageBuilder.Build(root, manager, group);
         var data = BuildData(root, manager, group);
@@ -45,10 +46,8 @@ public static class CorretoraBuilder
         m.dataForm = form;
         m.nomeField = Add(sheet, FormKit.Field(c, "Nome", "Nome do responsável", "Nome e sobrenome", maxLength: 150), m.SetNome);
         m.emailField = Add(sheet, FormKit.Field(c, "Email", "E-mail do responsável", "nome@corretora.com.br", maxLength: 150), m.SetEmail);
-        m.foneField = Add(sheet, FormKit.Field(c, "Telefone", "Telefone com DDD", "(11) 91234-5678", Masks.Phone,
-            type: ContentType.IntegerNumber), m.SetFone);
-        m.nascField = Add(sheet, FormKit.Field(c, "Nascimento", "Data de nascimento", "dd/mm/aaaa", Masks.Date,
-            type: ContentType.IntegerNumber), m.SetDtNasc);
+        m.foneField = Add(sheet, FormKit.Field(c, "Telefone", "Telefone com DDD", "(11) 91234-5678", Masks.Phone), m.SetFone);
+        m.nascField = Add(sheet, FormKit.Field(c, "Nascimento", "Data de nascimento", "dd/mm/aaaa", Masks.Date), m.SetDtNasc);
         m.anosField = Add(sheet, FormKit.Field(c, "Anos", "Anos de atuação", "Ex.: 12", Masks.Count(3),
             type: ContentType.IntegerNumber), m.SetAnos_Atuacao);
         m.clientesField = Add(sheet, FormKit.Field(c, "Clientes", "Número de clientes", "Ex.: 850", Masks.Count(),

@@ -42,16 +42,33 @@ internal static class CorretoraSession
 
     public static FormField Field(this TestApp app, string name) => app.Form().dataForm!.Fields.Single(f => f.Group.Name == name);
 
-    public static void Type(this TestApp app, string field, string text) => app.Host.TypeInto(Data + field + "/Input", text);
+    /// <summary>Empties the field and types <paramref name="text"/> into it key by key, as the user would.</summary>
+    public static void Type(this TestApp app, string field, string text)
+    {
+        var path = Data + field + "/Input";
+        app.Host.Get("CorretoraForm/DataPanel").GetComponent<FormLayout>()!.ScrollIntoView(app.Host.Get(path));
+        app.Host.Step();
+        app.Host.Component<InputField>(path).Text = "";
+        app.Host.TypeInto(path, text);
+    }
 
     public static string ErrorOf(this TestApp app, string field) => app.Field(field).Error ?? "";
 
     public static string Failure(this TestApp app) => app.Form().dataForm!.failureLine!.Element.ActiveSelf
         ? app.Form().dataForm!.failureLine!.Content : "";
 
-    public static void ClickSend(this TestApp app) => app.Host.Click(Data + "SendButton");
+    public static void ClickSend(this TestApp app) => app.ClickInSheet(Data + "SendButton");
 
-    public static void Chip(this TestApp app, string speciality) => app.Host.Click(Data + "Especialidades/" + speciality);
+    public static void Chip(this TestApp app, string speciality) => app.ClickInSheet(Data + "Especialidades/" + speciality);
+
+    /// <summary>Scrolls the sheet to the element, as the user would, and clicks it.</summary>
+    public static void ClickInSheet(this TestApp app, string path)
+    {
+        var element = app.Host.Get(path);
+        app.Host.Get(path.Split('/')[0] + "/" + path.Split('/')[1]).GetComponent<FormLayout>()!.ScrollIntoView(element);
+        app.Host.Step();
+        app.Host.Click(element);
+    }
 
     public static bool DataShown(this TestApp app) => app.Host.Get("CorretoraForm/DataPanel").ActiveInHierarchy;
 
