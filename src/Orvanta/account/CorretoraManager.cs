@@ -121,7 +121,8 @@ public sealed partial class CorretoraManager : Component, IPackageChooser
         ShowPanel(data: false);
         var user = User;
         Log.Debug("PACOTE ESCOLHIDO: " + user?.pacotes);
-        if (user?.group_zu == ProgrammeGroups.Special || user?.pacotes?.Length > 1)
+        // Blanks are no package: the statement's own check says the same, so the two never disagree.
+        if (user?.group_zu == ProgrammeGroups.Special || user?.pacotes?.Trim().Length > 1)
         {
             groupoPanel?.SetActive(false);
             Statement()?.OpenExtratoDirect();
