@@ -137,10 +137,11 @@ public static class NavigatorPanelBuilder
         return e;
     }
 
-    /// <summary>The invitation to update the brokerage's data; hidden on every list until its form exists.</summary>
+    /// <summary>The invitation to update the brokerage's data: a tap reopens the brokerage form. Hidden on every hierarchy list.</summary>
     private static Element BuildUpdatePrompt(Element panel)
     {
         var prompt = UiKit.Panel(panel, "UpdatePrompt", new SKColor(0xFF, 0xF4, 0xD6), Theme.Radius);
+        prompt.AddComponent<Button>().OnClick += () => prompt.App?.FindAll<CorretoraManager>().FirstOrDefault()?.Open();
         prompt.Rect.TopBand(244, 0, M, M);
         var text = UiKit.Label(prompt, "Message", "Atualize os dados da sua corretora", Theme.Caption, FontWeight.SemiBold, Theme.Ink);
         text.Rect.Stretch(28, 0, 28, 0);

@@ -99,9 +99,8 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         app.Host.Step();
         var panel = (PackageChooserPanel)nav.packageChooser!;
         Assert.Equal(chooser ? 1 : 0, panel.Opened);
-        Assert.Equal(chooser, app.Host.Get("PackageChooserPanel").ActiveSelf);
+        Assert.Equal(chooser, app.Host.Get("CorretoraForm/PackagePanel").ActiveInHierarchy);
         Assert.Equal(!chooser, nav.StatementOpen);
-        if (chooser) Assert.Equal("Em breve", app.Host.TextOf("PackageChooserPanel/Card/Soon"));
     }
 
     [Fact]
