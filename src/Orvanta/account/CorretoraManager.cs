@@ -129,6 +129,9 @@ public sealed partial class CorretoraManager : Component, IPackageChooser
         }
     }
 
+    /// <summary>True while the package panel is on screen.</summary>
+    public bool PackagesShown => groupoPanel?.ActiveInHierarchy == true && panelData.Length == 2 && panelData[0].ActiveSelf;
+
     /// <summary>Hides the form (the data panel's back button and the package panel's "not now").</summary>
     public void Close()
     {

@@ -120,6 +120,8 @@ public sealed partial class ProfileUpdateManager : Component
     {
         packageWindow?.SetActive(false);
         postponeWindow?.SetActive(false);
+        // Above whatever else the screen shows (a due form must be answered first).
+        Element.SetAsLastSibling();
         Fill();
         SetClosable(withHeaderButtons);
         editWindow?.SetActive(true);
@@ -142,6 +144,16 @@ public sealed partial class ProfileUpdateManager : Component
 
     public void OpenPackages()
     {
+        // One package choice on screen at a time: the statement's own chooser asks first when the brokerage opens
+        // its statement without a package, and a package chosen there since the update check is not asked again.
+        if (User?.pacotes?.Trim().Length > 1)
+        {
+            isPkgAtu = false;
+            return;
+        }
+        if (App.FindAll<CorretoraManager>().Any(c => c.PackagesShown))
+            return;
+        Element.SetAsLastSibling();
         SelectUserPackage();
         packageForm?.ShowFailure("");
         postponeWindow?.SetActive(false);

@@ -46,9 +46,8 @@ public sealed class ProfileDemoTests
             Assert.Contains("User data reloaded: True", form.App.DebugLines);
             Assert.Equal("23", form.App.Db.userData!.user!.anos_atuacao);
             Assert.True(form.Host.Get("Header/Bar/MenuButton").ActiveSelf);
-            // The package is still due: its window follows, and closing it leaves the brokerage in the menu.
-            Assert.True(form.PackagesOpen);
-            form.Back();
+            // The package is still due: one chooser is on screen, the statement's own (it asked when the menu came up).
+            Assert.True(ChooserShown(form));
             Assert.False(form.PackagesOpen);
         }
         var again = SignIn(server, "69314718000159");
@@ -67,6 +66,12 @@ public sealed class ProfileDemoTests
         using (form.App)
         {
             Assert.False(form.EditOpen);
+            // The statement's chooser asked first; the profile's package window waits for it to close.
+            Assert.True(ChooserShown(form));
+            Assert.False(form.PackagesOpen);
+            foreach (var chooser in form.App.App.FindAll<CorretoraManager>()) chooser.Close();
+            form.Manager.OpenPackages();
+            form.Host.Step();
             Assert.True(form.PackagesOpen);
             Assert.Matches(@"^Escolha até <b>\d{2}/\d{2}/\d{4}</b>\.$", form.Manager.packageDeadlineLine!.Content);
             Assert.StartsWith("Você tem até <b>", form.Manager.deadlineText!.Content, StringComparison.Ordinal);
@@ -106,4 +111,6 @@ public sealed class ProfileDemoTests
         }
         return true;
     });
+
+    private static bool ChooserShown(ProfileForm form) => form.App.App.FindAll<CorretoraManager>().Any(c => c.PackagesShown);
 }
