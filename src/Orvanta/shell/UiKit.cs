@@ -97,6 +97,8 @@ public static class UiKit
         var text = Label(e, "Text", "", Theme.Body, FontWeight.Medium, Theme.Ink);
         text.Rect.Stretch(28, 0, rightInset, 0);
         text.RichText = false;
+        // A value wider than the field scrolls inside it and is cut at its inner edges, never drawn over the border.
+        text.ClipToBox = true;
         field.Placeholder = placeholder;
         field.TextComponent = text;
         field.ContentType = type;
