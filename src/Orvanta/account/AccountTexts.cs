@@ -33,4 +33,5 @@ public static class AccountTexts
 
     public const string MenuRegistration = "Meus dados";
     public const string MenuPassword = "Alterar senha";
+    public const string MenuBrokerageData = "Dados da corretora";
 }

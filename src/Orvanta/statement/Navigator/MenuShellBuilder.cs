@@ -122,7 +122,10 @@ public static class MenuShellBuilder
             side.Close();
             account.OpenPassword();
         };
-        var logout = Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 440);
+        var brokerageData = Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 440);
+        brokerageData.OnClick += side.OpenBrokerageData;
+        side.brokerageDataEntry = brokerageData.Element;
+        var logout = Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 544);
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();

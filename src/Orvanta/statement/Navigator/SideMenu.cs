@@ -21,6 +21,9 @@ public sealed class SideMenu : Component
     /// <summary>The label of the entry into the statements, named for where it leads.</summary>
     public Text? statementEntry;
 
+    /// <summary>The entry into the brokerage's own data form, shown to brokerages only.</summary>
+    public Element? brokerageDataEntry;
+
     /// <summary>The side-bar reset of the scene; without one the side menu only hides itself.</summary>
     public SideBarManager? sideBar;
 
@@ -32,6 +35,14 @@ public sealed class SideMenu : Component
         if (userName != null) userName.Content = user?.name ?? "";
         if (userRole != null) userRole.Content = RoleNames.Of(user);
         if (statementEntry != null) statementEntry.Content = PlaceNames.Entry(Database.Instance(App)?.accessLevel);
+        brokerageDataEntry?.SetActive(user?.role_id == RoleCodes.Brokerage);
+    }
+
+    /// <summary>Closes the menu and opens the brokerage data form to change what the record holds.</summary>
+    public void OpenBrokerageData()
+    {
+        Close();
+        App.FindAll<CorretoraManager>().FirstOrDefault()?.Open();
     }
 
     public void Open()
