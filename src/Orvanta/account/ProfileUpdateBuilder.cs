@@ -44,17 +44,7 @@ public static class ProfileUpdateBuilder
         var content = sheet.Content;
         var layout = sheet.Layout;
 
-        var head = content.AddChild("Head");
-        var title = FormKit.Title(head, "Atualize seus dados");
-        title.Rect.Stretch(0, 0, 180, 0);
-        var close = UiKit.TextButton(head, "CloseButton", "Fechar");
-        close.Rect.AnchorMin = new(1, 0);
-        close.Rect.AnchorMax = new(1, 1);
-        close.Rect.Pivot = new(1, 0.5f);
-        close.Rect.SizeDelta = new(160, 0);
-        close.OnClick += manager.TryClose;
-        manager.closeButton = close.Element;
-        layout.Add(head, HeadRowHeight, 8);
+        manager.closeButton = FormHead.Build(content, layout, "Atualize seus dados", manager.TryClose, HeadRowHeight).Element;
 
         var intro = FormKit.Paragraph(content,
             "Mantenha o cadastro da sua corretora em dia. Confira os dados abaixo e toque em Salvar.");

@@ -21,16 +21,7 @@ public static class ProfileUpdatePackageWindow
         var content = sheet.Content;
         var layout = sheet.Layout;
 
-        var head = content.AddChild("Head");
-        var title = FormKit.Title(head, "Escolha seu pacote");
-        title.Rect.Stretch(0, 0, 180, 0);
-        var close = UiKit.TextButton(head, "CloseButton", "Fechar");
-        close.Rect.AnchorMin = new(1, 0);
-        close.Rect.AnchorMax = new(1, 1);
-        close.Rect.Pivot = new(1, 0.5f);
-        close.Rect.SizeDelta = new(160, 0);
-        close.OnClick += manager.ClosePackages;
-        layout.Add(head, ProfileUpdateBuilder.HeadRowHeight, 8);
+        FormHead.Build(content, layout, "Escolha seu pacote", manager.ClosePackages, ProfileUpdateBuilder.HeadRowHeight);
 
         var intro = FormKit.Paragraph(content, "Escolha o modelo de comissão que vale para a sua corretora.");
         layout.Add(intro.Element, 72, 8);
