@@ -115,6 +115,8 @@ public sealed partial class ExtratoManager
         anoAnterior_extrato = shown;
         if (statementYears is not { } years) return;
         years.SetShown(entry.is_active == 1);
+        // Without its year bar the statement takes the whole height, leaving no empty band at the bottom.
+        statementContainer?.Find("Views")?.Rect.Stretch(0, entry.is_active == 1 ? StatementAreaBuilder.YearBarHeight : 0, 0, 0);
         if (entry.is_active != 1) return;
         var currentYear = entry.year + shown;
         years.SetLabel(2, (currentYear - 2).ToString(CultureInfo.InvariantCulture));

@@ -87,13 +87,17 @@ public sealed class StatementYearBarTests(DemoServerFixture server) : IClassFixt
             row.OpenExtrato();
             app.Host.Step();
             app.Host.Step();
+            var views = nav.statementContainer!.Find("Views")!.Rect.ScreenRect;
+            var area = nav.statementContainer.Rect.ScreenRect;
             if (row.extrato!.entries[0].is_active != 1)
             {
                 Assert.Equal("nnn", years.Shown());
+                Assert.Equal(area.Bottom, views.Bottom, 1); // no empty band where the bar would be
                 nav.CloseStatement();
                 continue;
             }
             Assert.Equal("ynn", years.Shown());
+            Assert.Equal(area.Bottom - StatementAreaBuilder.YearBarHeight, views.Bottom, 1);
             var r = years.buttons[0]!.Rect.ScreenRect;
             Assert.InRange(r.Left, 0, 750);
             Assert.InRange(r.Right, 0, 750);
