@@ -4,5 +4,6 @@ namespace Orvanta.DemoServer.Wire;
 public sealed class ExpertExtratoRespWire
 {
     public bool response { get; set; } = true;
+    public string error { get; set; } = "";
     public required Dictionary<string, object?> extrato { get; set; }
 }
