@@ -84,6 +84,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         AccountEndpoints.Map(api);
         PasswordEndpoints.Map(api);
         ProfileUpdateEndpoints.Map(api);
+        ExpertsEndpoints.Map(api);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

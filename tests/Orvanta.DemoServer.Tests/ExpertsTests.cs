@@ -30,7 +30,7 @@ public sealed class ExpertsTests(DemoServerFixture server)
         Assert.Contains(agency.GetProperty("lu").EnumerateArray(), l => l.Int("id") == lu.Int("id") && Ids(l.GetProperty("corretores")).SequenceEqual(luBrokerages));
         Assert.Superset(luBrokerages.ToHashSet(), Ids(agencyManager.GetProperty("corretores")).ToHashSet());
         var agencies = top.GetProperty("agencias").EnumerateArray().ToList();
-        Assert.Equal(3, agencies.Count);
+        Assert.Equal(5, agencies.Count);
         var allInAgencies = agencies.SelectMany(a => a.GetProperty("lu").EnumerateArray()).SelectMany(l => Ids(l.GetProperty("corretores"))).ToList();
         Assert.Equal(allInAgencies.Order(), Ids(top.GetProperty("corretores")).Order());
         Assert.False(top.GetProperty("corretores")[0].TryGetProperty("auth_token", out _));

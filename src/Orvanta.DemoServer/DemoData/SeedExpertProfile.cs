@@ -16,4 +16,10 @@ public sealed class SeedExpertProfile
     public bool is_admin { get; set; }
     public string? aceite_at { get; set; }
     public int qtd_notificacao_nova { get; set; }
+
+    /// <summary>A brokerage's statement plan (<see cref="ExpertPlans"/>); unset: one by its id.</summary>
+    public string? statement { get; set; }
+
+    /// <summary><see cref="ExpertPlans.Birthday"/> or <see cref="ExpertPlans.Partnership"/>: that date moves to the server's day.</summary>
+    public string? celebrates { get; set; }
 }

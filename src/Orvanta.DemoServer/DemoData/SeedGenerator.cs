@@ -36,6 +36,7 @@ public static class SeedGenerator
                 bundle.Statements.Add(entry);
             }
         }
+        new ExpertsShowcaseBuilder(bundle).Build();
         return bundle;
     }
 

@@ -7,4 +7,7 @@ public sealed class SeedLu
     public string nome_completo { get; set; } = "";
     public string razao_social { get; set; } = "";
     public List<int> corretores { get; set; } = [];
+
+    /// <summary>Brokerages without a login made up at seeding and added after <see cref="corretores"/>.</summary>
+    public int generated { get; set; }
 }

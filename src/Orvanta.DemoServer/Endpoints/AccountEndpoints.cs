@@ -66,7 +66,7 @@ public static class AccountEndpoints
             await transaction.CommitAsync(context.Ct);
         }
         context.Server.Log($"cadastro experts: usuário {caller.Id} atualizou {changes.Values.Count} campo(s)");
-        var data = await ExpertQueries.UserDataAsync(connection, caller.Id, null, context.Ct);
+        var data = await ExpertQueries.UserDataAsync(connection, caller.Id, null, context.Server.Today, context.Ct);
         return data is null ? Answers.Refuse(Answers.NotExperts) : Answers.Json(data);
     }
 }

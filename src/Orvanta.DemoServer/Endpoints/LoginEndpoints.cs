@@ -55,7 +55,7 @@ public static class LoginEndpoints
         }
         // The caller was found by this token, so it is there.
         var token = context.Value("token") ?? "";
-        var data = await ExpertQueries.UserDataAsync(context.Connection, context.Caller.Id, token, context.Ct);
+        var data = await ExpertQueries.UserDataAsync(context.Connection, context.Caller.Id, token, context.Server.Today, context.Ct);
         return data is null ? Answers.Refuse(Answers.NotExperts) : Answers.Json(data);
     }
 }

@@ -46,7 +46,7 @@ public static class PasswordEndpoints
         context.Server.Log($"senha: usuário {caller.Id} trocou a senha");
         if (experts)
         {
-            var data = await ExpertQueries.UserDataAsync(connection, caller.Id, null, context.Ct);
+            var data = await ExpertQueries.UserDataAsync(connection, caller.Id, null, context.Server.Today, context.Ct);
             return data is null ? Answers.Refuse(Answers.NotExperts) : Answers.Json(data);
         }
         return Answers.Json(new UpdatedUserWire { user = await LoginQueries.UserAsync(connection, caller.Id, null, context.Ct) });

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Orvanta.DemoServer.DemoData;
 using Orvanta.DemoServer.Storage;
 using Orvanta.DemoServer.Wire;
 
@@ -17,21 +18,27 @@ public static class ExpertQueries
 
     private const string ProfileColumns = """
         SELECT u.id, u.document, p.role_id, p.nome_completo, p.razao_social, p.nome_fantasia, p.data_inicio, p.aniversario,
-               p.telefone, p.email, p.grupo_expert, p.agencia_id, u.is_active, p.is_admin, p.aceite_at, p.qtd_notificacao_nova
-        FROM users u JOIN expert_profiles p ON p.user_id = u.id
+               p.telefone, p.email, p.grupo_expert, p.agencia_id, u.is_active, p.is_admin, p.aceite_at, p.qtd_notificacao_nova,
+               x.statement, x.celebrates
+        FROM users u JOIN expert_profiles p ON p.user_id = u.id LEFT JOIN expert_plans x ON x.user_id = u.id
         """;
 
-    public static async Task<ExUserDataWire?> UserDataAsync(SqliteConnection connection, int id, string? token, CancellationToken ct)
+    /// <summary>The experts user <paramref name="id"/> as its home reads it on <paramref name="today"/>; null when it has no experts profile.</summary>
+    public static async Task<ExUserDataWire?> UserDataAsync(SqliteConnection connection, int id, string? token, DateTime today, CancellationToken ct)
     {
         var found = await ProfileAsync(connection, "WHERE u.id = $id", id, ct);
         if (found.Count == 0)
         {
             return null;
         }
-        var (user, unread) = found[0];
+        var (user, unread, plan) = found[0];
         user.auth_token = token;
+        Celebrations.Apply(user, plan.Celebrates, today);
         switch (user.role_id)
         {
+            case Brokerage:
+                user.extrato = ExpertStatementFactory.Build(user.id, user.grupo_expert, plan.Statement, today);
+                break;
             case Lu:
                 user.corretores = await BrokeragesAsync(connection, "JOIN lu_brokers b ON b.broker_id = u.id WHERE b.lu_id = $id ORDER BY b.position", id, ct);
                 break;
@@ -56,10 +63,17 @@ public static class ExpertQueries
     private static async Task<List<ExUserWire>> BrokeragesAsync(SqliteConnection connection, string tail, int id, CancellationToken ct) =>
         [.. (await ProfileAsync(connection, tail, id, ct)).Select(p => p.User)];
 
-    // tail is one of the constant clauses of this class, never request text.
-    private static async Task<List<(ExUserWire User, int Unread)>> ProfileAsync(SqliteConnection connection, string tail, int id, CancellationToken ct)
+    /// <summary>The brokerage <paramref name="id"/> with its plan; null when it is no experts brokerage.</summary>
+    public static async Task<(ExUserWire User, ExpertPlan Plan)?> BrokerageAsync(SqliteConnection connection, int id, CancellationToken ct)
     {
-        var users = new List<(ExUserWire, int)>();
+        var found = await ProfileAsync(connection, "WHERE u.id = $id AND p.role_id = 1", id, ct);
+        return found.Count == 0 ? null : (found[0].User, found[0].Plan);
+    }
+
+    // tail is one of the constant clauses of this class, never request text.
+    private static async Task<List<(ExUserWire User, int Unread, ExpertPlan Plan)>> ProfileAsync(SqliteConnection connection, string tail, int id, CancellationToken ct)
+    {
+        var users = new List<(ExUserWire, int, ExpertPlan)>();
         await using var command = connection.Command(ProfileColumns + " " + tail).With("$id", id);
         await using var reader = await command.ExecuteReaderAsync(ct);
         while (await reader.ReadAsync(ct))
@@ -85,7 +99,7 @@ public static class ExpertQueries
             {
                 user.aceite = new AceiteWire { id = user.id, user_id = user.id, created_at = accepted, updated_at = accepted };
             }
-            users.Add((user, reader.GetInt32(15)));
+            users.Add((user, reader.GetInt32(15), new ExpertPlan(reader.TextOrNull(16), reader.TextOrNull(17))));
         }
         return users;
     }

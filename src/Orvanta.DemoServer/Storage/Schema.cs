@@ -55,6 +55,7 @@ public static class Schema
             aceite_at TEXT,
             qtd_notificacao_nova INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS expert_plans (user_id INTEGER PRIMARY KEY, statement TEXT, celebrates TEXT);
         CREATE TABLE IF NOT EXISTS agencies (id INTEGER PRIMARY KEY, name TEXT NOT NULL, is_active INTEGER NOT NULL, position INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS lus (
             id INTEGER PRIMARY KEY, agencia_id INTEGER NOT NULL,

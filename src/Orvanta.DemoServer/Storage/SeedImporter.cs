@@ -54,6 +54,7 @@ public static class SeedImporter
             }
         }
         await InsertAgenciesAsync(connection, transaction, bundle.Agencies, ct);
+        await ExpertsSeeder.InsertAsync(connection, transaction, bundle, ct);
         await connection.Command("INSERT INTO meta (key, value) VALUES ($k, $v)", transaction)
             .With("$k", SeededKey).With("$v", DateTime.UtcNow.ToString("O")).ExecuteAsync(ct);
         await connection.Command("INSERT INTO meta (key, value) VALUES ($k, $v)", transaction)

@@ -25,4 +25,7 @@ public sealed class ExUserWire
     public List<AgenciaWire>? agencias { get; set; }
     public List<ExUserWire>? corretores { get; set; }
     public AceiteWire? aceite { get; set; }
+
+    /// <summary>A brokerage's own current statement (<c>ExpertExtrato</c>); only the brokerage gets it.</summary>
+    public Dictionary<string, object?>? extrato { get; set; }
 }

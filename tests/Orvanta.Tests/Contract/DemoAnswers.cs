@@ -26,7 +26,15 @@ public sealed class DemoAnswers : IAsyncLifetime
     ];
 
     /// <summary>The documents of the experts demo accounts.</summary>
-    public static readonly string[] ExpertsAccounts = ["14142135000104", "22360679000162", "16782347024", "85351346893", "61234567091"];
+    public static readonly string[] ExpertsAccounts =
+    [
+        "14142135000104", "22360679000162", "16782347024", "85351346893", "61234567091",
+        "46203817000168", "38192654000137", "72910465000190", "51827364000180", "69401238000125",
+        "46203817562", "38192654303", "72910465802", "51827364106",
+    ];
+
+    /// <summary>The experts brokerage that has still to accept the programme terms.</summary>
+    private const string NotAccepted = "72910465000190";
 
     private readonly string _dir = Directory.CreateTempSubdirectory("orvanta-contract-").FullName;
     private readonly List<WireAnswer> _answers = [];
@@ -68,9 +76,19 @@ public sealed class DemoAnswers : IAsyncLifetime
         foreach (var document in ExpertsAccounts)
         {
             var (id, token, _) = sessions[document];
-            Add(typeof(ExUserData), "experts/userData " + document,
+            var data = Add(typeof(ExUserData), "experts/userData " + document,
                 await PostAsync(http, "experts/userData", multipart: false, ("user", id), ("token", token)));
+            // Every brokerage's own statement, and the first brokerage of each manager that lists one.
+            var brokerages = data.GetProperty("user").TryGetProperty("corretores", out var list) ? list.EnumerateArray().ToList() : [];
+            var opened = sessions[document].User.GetProperty("role_id").ToString() == "1" ? id
+                : brokerages.Count > 0 ? brokerages[0].GetProperty("id").ToString() : null;
+            if (opened != null)
+                Add(typeof(ExpertExtrato_resp), "experts/extrato " + document,
+                    await PostAsync(http, "experts/extrato/" + opened, multipart: false, ("user", id), ("token", token)));
         }
+        var (acceptingId, acceptingToken, _) = sessions[NotAccepted];
+        Add(typeof(AceiteResult), "experts/aceite " + NotAccepted,
+            await PostAsync(http, "experts/aceite", multipart: false, ("user", acceptingId), ("token", acceptingToken)));
 
         foreach (var document in new[] { "11222333000181", "48151623000191", "27182818000129", "52998224725", "39053344705" })
         {

@@ -14,7 +14,8 @@ public sealed class DemoServerContractTests(DemoAnswers demo) : IClassFixture<De
     /// <summary>Client fields that no demo answer writes, each with the reason.</summary>
     private static readonly Dictionary<string, string> NeverSent = new()
     {
-        ["ExUser.extrato"] = "the experts statement (experts/extrato) and the goal reminder that reads it are not built yet",
+        ["AceiteResult.pkg_atu"] = "a profile-update check field of the common answer; the acceptance has none",
+        ["AceiteResult.pkg_date"] = "a profile-update check field of the common answer; the acceptance has none",
     };
 
     [Fact]
@@ -45,7 +46,7 @@ public sealed class DemoServerContractTests(DemoAnswers demo) : IClassFixture<De
     public void Every_field_of_the_clients_records_is_written_by_some_answer()
     {
         var contract = Check();
-        Assert.Superset(new HashSet<string>(["User", "ExtratoData", "Extract", "Role", "ManagerData", "SearchItens", "ExUser", "Agencia", "LuData", "Aceite"]),
+        Assert.Superset(new HashSet<string>(["User", "ExtratoData", "Extract", "Role", "ManagerData", "SearchItens", "ExUser", "Agencia", "LuData", "Aceite", "ExpertExtrato"]),
             contract.Records.ToHashSet());
         Assert.Equal([], contract.Unwritten(NeverSent));
         Assert.Equal([], contract.StaleAllowances(NeverSent));
@@ -55,7 +56,7 @@ public sealed class DemoServerContractTests(DemoAnswers demo) : IClassFixture<De
     public void Every_kind_of_answer_the_client_reads_was_fetched()
     {
         var kinds = demo.Answers.Select(a => a.Record.Name).ToHashSet();
-        Assert.Superset(kinds, new HashSet<string>(["UserData", "LoginError", "ExtratoData_Exe", "Managers", "SearchData", "ExtratoDireto", "ExUserData"]));
+        Assert.Superset(kinds, new HashSet<string>(["UserData", "LoginError", "ExtratoData_Exe", "Managers", "SearchData", "ExtratoDireto", "ExUserData", "ExpertExtrato_resp", "AceiteResult"]));
         Assert.Equal(DemoAnswers.MainAccounts.Length + DemoAnswers.ExpertsAccounts.Length, demo.Answers.Count(a => a.Record.Name == "UserData"));
     }
 
