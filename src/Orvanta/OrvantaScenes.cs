@@ -15,7 +15,7 @@ public static class OrvantaScenes
         app.Scenes.Register(SceneNames.Login, LoginScene.Build);
         app.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         app.Scenes.Register(SceneNames.Corretora, MenuScene.Build);
-        app.Scenes.Register(SceneNames.Experts, SessionSummaryScene.For("Experts", experts: true));
+        app.Scenes.Register(SceneNames.Experts, ExpertsScene.Build);
         app.Scenes.Register(SceneNames.Load, BuildLoad);
     }
 

@@ -1,0 +1,87 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Layout;
+using Orvanta.Platform.Text;
+using Orvanta.Platform.Widgets;
+using SkiaSharp;
+
+namespace Orvanta;
+
+/// <summary>The experts side menu: "Início", "Minha gestão", the account entries and "Sair", in the drawer of the main area.</summary>
+public static class ExpertsSideMenuBuilder
+{
+    public static SideMenu Build(Element root, ExpertsManager manager)
+    {
+        var layer = root.AddChild("SideBar");
+        layer.Rect.Stretch();
+        var side = layer.AddComponent<SideMenu>();
+        var reset = layer.AddComponent<SideBarManager>();
+        reset.panels.Add(layer);
+        side.sideBar = reset;
+        layer.AddComponent<BackKeyClaim>().onBack = side.Close;
+        var scrim = UiKit.Panel(layer, "Scrim", Theme.Scrim);
+        scrim.Rect.Stretch();
+        var scrimTap = scrim.AddComponent<Button>();
+        scrimTap.FocusRing = false;
+        scrimTap.OnClick += side.Close;
+        var drawer = UiKit.Panel(layer, "Drawer", Theme.Surface);
+        drawer.Rect.AnchorMin = new(0, 0);
+        drawer.Rect.AnchorMax = new(0, 1);
+        drawer.Rect.Pivot = new(0, 0.5f);
+        drawer.Rect.SizeDelta = new(side.width, 0);
+        side.drawer = drawer;
+        var top = UiKit.Panel(drawer, "Top", ExpertsLook.NeutralTop);
+        top.Rect.TopBand(0, 260);
+        manager.Menu_TopExtra.Add(top.GetComponent<Image>()!);
+        var logo = top.AddChild("Logo").AddComponent<Image>();
+        logo.Icon = ExpertsLogos.Default;
+        logo.PreserveAspect = true;
+        logo.Rect.PlaceTopLeft(40, 48, 80, 80);
+        manager.Logo.Add(logo);
+        var name = ExpertsRowView.Plain(UiKit.Label(top, "Name", "", Theme.Heading, FontWeight.Bold, SKColors.White));
+        name.Overflow = TextOverflow.Ellipsis;
+        name.Rect.TopBand(150, 52, 40, 40);
+        manager.TopTexts.Add(name);
+        manager.MenuName = name;
+
+        var entries = drawer.AddChild("Entries");
+        entries.Rect.Stretch(0, 84, 0, 260);
+        Item(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home, 24).OnClick += side.Close;
+        Item(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement, 128).OnClick += () =>
+        {
+            side.Close();
+            manager.OpenGestao();
+        };
+        var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
+        Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
+        {
+            side.Close();
+            account.OpenRegistration();
+        };
+        Item(entries, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
+        {
+            side.Close();
+            account.OpenPassword();
+        };
+        Item(entries, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 440).OnClick += manager.Logout;
+        drawer.AddChild("Version").AddComponent<Version>().Rect.BottomBand(32, 36);
+        layer.SetActive(false);
+        return side;
+    }
+
+    private static Button Item(Element parent, string name, string label, Platform.Rendering.VectorIcon icon, float top)
+    {
+        var e = parent.AddChild(name);
+        e.Rect.TopBand(top, 96, 16, 16);
+        var bg = e.AddComponent<Image>();
+        bg.Color = SKColors.White;
+        bg.CornerRadius = 20;
+        var button = e.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        var image = NavigatorPanelBuilder.Icon(e, "Icon", icon, Theme.Navy);
+        image.Rect.PlaceTopLeft(32, 28, 40, 40);
+        var text = UiKit.Label(e, "Label", label, Theme.Body, FontWeight.SemiBold, Theme.Ink);
+        text.Overflow = TextOverflow.Ellipsis;
+        text.Rect.Stretch(104, 0, 24, 0);
+        return button;
+    }
+}
