@@ -38,9 +38,11 @@ public sealed class ExpertsHomeWalkTests(DemoServerFixture server) : IClassFixtu
         Assert.All(home.listaItem, i => Assert.True(i.isAgencia));
         var agencies = app.Rows();
 
-        home.listaItem[^1].OpenExtrato();
+        // An agency that has LUs (the demo also holds one without any).
+        var withLus = app.Db.exUser!.agencias!.FindIndex(a => a.lu is { Count: > 0 });
+        home.listaItem[withLus].OpenExtrato();
         Assert.Equal(1, home.listaNivel);
-        Assert.Same(app.Db.exUser!.agencias![^1], app.Db.exUser.agencia);
+        Assert.Same(app.Db.exUser!.agencias![withLus], app.Db.exUser.agencia);
         var lus = app.Rows();
         Assert.NotEmpty(lus);
 
@@ -61,7 +63,7 @@ public sealed class ExpertsHomeWalkTests(DemoServerFixture server) : IClassFixtu
     }
 
     [Fact]
-    public void Brokerage_statement_opens_once_for_a_double_tap_and_says_why_it_failed()
+    public void Brokerage_statement_opens_once_for_a_double_tap()
     {
         using var app = ExpertsHomeSession.SignIn(server.BaseUrl, "16782347024");
         CloseStartupPopups(app);
@@ -73,8 +75,9 @@ public sealed class ExpertsHomeWalkTests(DemoServerFixture server) : IClassFixtu
         Assert.Equal(1, home.StatementFetches);
         Assert.Equal(row.corretora, home.ExtratoName!.Content);
         Assert.Equal("Carregando extrato…", home.ExtratoState!.Content);
-        Assert.True(app.RunUntil(() => home.ExtratoRetry!.Element.ActiveSelf));
-        Assert.NotEqual("Carregando extrato…", home.ExtratoState.Content);
+        Assert.True(app.RunUntil(() => home.ExtratoState.Content != "Carregando extrato…"));
+        Assert.Equal(1, home.StatementFetches);
+        Assert.NotNull(app.Db.expertExtrato);
         home.CloseStatement();
         Assert.True(home.ListaScreen!.ActiveSelf);
     }
