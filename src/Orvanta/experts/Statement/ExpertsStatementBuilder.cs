@@ -21,8 +21,8 @@ public static class ExpertsStatementBuilder
     public const float CardsStart = 268;
 
     /// <summary>Paths of the campaign places, from the screen's element.</summary>
-    public const string SprintHolderPath = "ScrollView/Viewport/Content/SprintHolder";
-    public const string PerformerHolderPath = "ScrollView/Viewport/Content/PerformerHolder";
+    public const string SprintHolderPath = "ScrollView/Content/SprintHolder";
+    public const string PerformerHolderPath = "ScrollView/Content/PerformerHolder";
     public const string SprintPanelPath = "SprintPanel";
     public const string PerformerPanelPath = "PerformerPanel";
 
