@@ -41,12 +41,21 @@ public sealed class ExpertsConvention : Component
     public Text? Min_CPF_Porcentagem;
     public Image? Min_CPF_Barra;
 
+    /// <summary>The gauges below the ranking rows; they follow the rows' height, and the card follows them.</summary>
+    public Element? Indicadores;
+
     public void Show()
     {
         if (User_Ranking?.GetComponent<ConventionRanking>() is { } ranking)
         {
             ranking.Ranking = Rank;
             ranking.ShowRank();
+            if (Indicadores != null)
+            {
+                var top = ExpertsConventionBuilder.RowsTopAt + ranking.StackHeight + 16;
+                Indicadores.Rect.PlaceTopLeft(0, top, StatementKit.CardWidth, ExpertsConventionBuilder.IndicatorsHeight);
+                Element.Rect.SizeDelta = Element.Rect.SizeDelta with { Y = top + ExpertsConventionBuilder.IndicatorsHeight };
+            }
         }
         if (Circle != null) Circle.FillAmount = Percentage;
         if (Persistencia != null) Persistencia.Content = F.PercentToEven(Percentage);

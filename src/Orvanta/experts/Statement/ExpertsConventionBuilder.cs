@@ -17,12 +17,14 @@ internal static class ExpertsConventionBuilder
     private const float RowsTop = 92;
     private const float RowsHeight = 3 * ConventionRanking.RowHeight + 2 * ConventionRanking.RowGap;
     private const float GaugesTop = RowsTop + RowsHeight + 32;
+    public const float RowsTopAt = RowsTop;
+    public const float IndicatorsHeight = 306;
     private const float RightX = Inset + 250;
     private const float RightWidth = Inner - 250;
 
     public static ExpertsConvention Build(Element content)
     {
-        var card = Card(content, "Convencao", GaugesTop + 290);
+        var card = Card(content, "Convencao", GaugesTop - 16 + IndicatorsHeight);
         var c = card.AddComponent<ExpertsConvention>();
         ExpertsOverviewBuilder.Title(card, "RANKING CONVENÇÃO");
         c.Data = Caption(card, "Data", "", 32, 360, Inset, Theme.InkSoft, FontWeight.Medium, Alignment.MiddleRight);
@@ -37,8 +39,11 @@ internal static class ExpertsConventionBuilder
         r.Seu_Ranking = RankRow(c.User_Ranking, "Seu_Ranking", "", "Sua posição", true, out c.User_Pontuacao_text, out var own);
         r.Rank = own;
 
-        Divider(card, GaugesTop - 16);
-        var ringBox = Box(card, "Persistencia_Box", Inset, GaugesTop + 8, 210, 250);
+        var ind = card.AddChild("Indicadores");
+        ind.Rect.PlaceTopLeft(0, GaugesTop - 16, CardWidth, IndicatorsHeight);
+        c.Indicadores = ind;
+        Divider(ind, 0);
+        var ringBox = Box(ind, "Persistencia_Box", Inset, 16 + 8, 210, 250);
         var back = UiKit.Panel(ringBox, "Circle_Track", Theme.Divider);
         back.Rect.PlaceTopLeft(15, 0, 180, 180);
         Ring(back.GetComponent<Image>()!, 1);
@@ -47,12 +52,12 @@ internal static class ExpertsConventionBuilder
         c.Circle = ring.GetComponent<Image>()!;
         Ring(c.Circle, 0);
         c.Persistencia = Figure(ringBox, "Persistencia", 60, 60, 15, 15, Theme.Heading, Theme.Ink, Alignment.MiddleCenter);
-        Caption(ringBox, "Label", "Persistência no período", 196, 0, 0, Theme.InkSoft, FontWeight.SemiBold, Alignment.MiddleCenter);
+        Caption(ringBox, "Label", "Persistência", 196, 0, 0, Theme.InkSoft, FontWeight.SemiBold, Alignment.MiddleCenter);
 
-        Caption(card, "PerdaLabel", "Perda protocolada", GaugesTop + 8, RightX, 120, Theme.InkSoft, FontWeight.SemiBold, size: Theme.Caption);
-        c.Perda_Protocolada_Porcentagem = Caption(card, "Perda_Protocolada_Porcentagem", "", GaugesTop + 4, CardWidth - Inset - 110, Inset,
+        Caption(ind, "PerdaLabel", "Perda protocolada", 16 + 8, RightX, 120, Theme.InkSoft, FontWeight.SemiBold, size: Theme.Caption);
+        c.Perda_Protocolada_Porcentagem = Caption(ind, "Perda_Protocolada_Porcentagem", "", 16 + 4, CardWidth - Inset - 110, Inset,
             Theme.GoodInk, FontWeight.Bold, Alignment.MiddleRight, Theme.Body);
-        var loss = Flat(card, "Perda_Escala", G.LossScale, 26, GaugesTop + 56, RightWidth, 40);
+        var loss = Flat(ind, "Perda_Escala", G.LossScale, 26, 16 + 56, RightWidth, 40);
         var split = G.LossX(G.LossLimit);
         Zone(loss, "Boa", 0, split, Theme.Good.WithAlpha(0x90));
         Zone(loss, "Ruim", split, G.LossScale - split, Theme.Bad.WithAlpha(0x90));
@@ -66,12 +71,16 @@ internal static class ExpertsConventionBuilder
         var dot = UiKit.Panel(marker, "Dot", Theme.Good, 1.5f);
         dot.Rect.Stretch(1.5f, 4, 1.5f, 4);
         c.Perda_Protocolada_Barra = marker.GetComponent<Image>();
-        Caption(card, "PerdaEscala", "0%          20%          35%+", GaugesTop + 104, RightX, Inset, Theme.InkSoft, FontWeight.Medium);
+        foreach (var (label, at) in new[] { ("0%", G.LossStart), ("20%", split), ("35%+", G.LossStart + G.LossSpan) })
+        {
+            var x = RightX + at * RightWidth / G.LossScale;
+            Caption(ind, "Escala " + label, label, 16 + 104, x - 40, CardWidth - x - 40, Theme.InkSoft, FontWeight.Medium, Alignment.MiddleCenter);
+        }
 
-        Caption(card, "CpfLabel", "CPFs (mínimo 50)", GaugesTop + 152, RightX, 120, Theme.InkSoft, FontWeight.SemiBold, size: Theme.Caption);
-        c.Min_CPF_Porcentagem = Caption(card, "Min_CPF_Porcentagem", "", GaugesTop + 148, CardWidth - Inset - 110, Inset,
+        Caption(ind, "CpfLabel", "CPFs (mínimo 50)", 16 + 152, RightX, 120, Theme.InkSoft, FontWeight.SemiBold, size: Theme.Caption);
+        c.Min_CPF_Porcentagem = Caption(ind, "Min_CPF_Porcentagem", "", 16 + 148, CardWidth - Inset - 110, Inset,
             Theme.GoodInk, FontWeight.Bold, Alignment.MiddleRight, Theme.Body);
-        var cpf = Flat(card, "Min_CPF_Escala", G.CpfTrack, G.CpfBarHeight, GaugesTop + 200, RightWidth, 28);
+        var cpf = Flat(ind, "Min_CPF_Escala", G.CpfTrack, G.CpfBarHeight, 16 + 200, RightWidth, 28);
         var cpfTrack = UiKit.Panel(cpf, "Trilho", Theme.Divider, G.CpfBarHeight / 2);
         cpfTrack.Rect.Stretch();
         var bar = UiKit.Panel(cpf, "Min_CPF_Barra", Theme.Good, G.CpfBarHeight / 2);
@@ -95,9 +104,9 @@ internal static class ExpertsConventionBuilder
         placeText.Wrap = false;
         placeText.AutoShrink = true;
         placeText.Rect.PlaceTopLeft(12, 0, 96, ConventionRanking.RowHeight);
-        Caption(row, "Label", label, 26, 120, 220, soft, FontWeight.SemiBold, size: Theme.Caption);
+        Caption(row, "Label", label, 21, 120, 220, soft, FontWeight.SemiBold, size: Theme.Caption);
         score = Figure(row, "Pontuacao", 12, 52, 300, 76, Theme.Body, ink, Alignment.MiddleRight);
-        Caption(row, "Pts", "pts", 26, Inner - 70, 16, soft, FontWeight.Medium, size: Theme.Caption);
+        Caption(row, "Pts", "pts", 22, Inner - 70, 16, soft, FontWeight.Medium, size: Theme.Caption);
         return row;
     }
 

@@ -88,16 +88,19 @@ internal static class ExpertsEvolutionBuilder
         var logo = marker.AddChild("Logo").AddComponent<Image>();
         logo.Icon = look.Logo;
         logo.PreserveAspect = true;
+        logo.RaycastTarget = false;
         logo.Rect.AnchorMin = new(0.5f, 0.5f);
         logo.Rect.AnchorMax = new(0.5f, 0.5f);
         logo.Rect.SizeDelta = new(120, 120);
-        logo.Rect.AnchoredPosition = new(-130, 0);
-        var t = UiKit.Label(marker, "Nome", look.Name, 64, FontWeight.Bold, look.Ink, Alignment.MiddleLeft);
+        logo.Rect.AnchoredPosition = new(-150, 0);
+        var t = UiKit.Label(marker, "Nome", look.Name, 60, FontWeight.Bold, look.Ink, Alignment.MiddleLeft);
         t.Wrap = false;
+        t.AutoShrink = true;
+        t.MinFontSize = 36;
         t.Rect.AnchorMin = t.Rect.AnchorMax = new(0.5f, 0.5f);
         t.Rect.Pivot = new(0, 0.5f);
-        t.Rect.SizeDelta = new(320, 100);
-        t.Rect.AnchoredPosition = new(-50, 0);
+        t.Rect.SizeDelta = new(330, 100);
+        t.Rect.AnchoredPosition = new(-75, 0);
     }
 
     private static Text Row(Element card, string name, string label, float top)

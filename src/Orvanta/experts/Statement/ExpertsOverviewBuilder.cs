@@ -10,9 +10,13 @@ internal static class ExpertsOverviewBuilder
 {
     private const float Column = (Inner - 32) / 2;
 
+    /// <summary>The card's height with the partnership row, and without it (no start date on record).</summary>
+    public const float FullHeight = 500;
+    public const float ShortHeight = 430;
+
     public static void Build(Element content, ExpertsOverview g)
     {
-        var card = Card(content, "Gestao", 500);
+        var card = Card(content, "Gestao", FullHeight);
         Title(card, "VISÃO GERAL");
         g.Data2 = Caption(card, "Data2", "", 32, 300, Inset, Theme.InkSoft, FontWeight.Medium, Alignment.MiddleRight);
 
@@ -23,9 +27,10 @@ internal static class ExpertsOverviewBuilder
         g.Persistencia = LabelledValue(card, "Persistencia", "Persistência", Inset, 308, Column);
         g.Inadimplencia = LabelledValue(card, "Inadimplencia", "Inadimplência", Inset + Column + 32, 308, Column);
 
-        Divider(card, 420);
-        Caption(card, "ParceriaLabel", "Parceiro Orvanta desde", 442, Inset, 300, Theme.InkSoft, FontWeight.Medium, size: Theme.Caption);
-        g.Parceria = Caption(card, "Parceria", "", 442, 300, Inset, Theme.Ink, FontWeight.Bold, Alignment.MiddleRight, Theme.Caption);
+        var row = Box(card, "ParceriaRow", 0, 420, CardWidth, FullHeight - 420);
+        Divider(row, 0);
+        Caption(row, "ParceriaLabel", "Parceiro Orvanta desde", 22, Inset, 300, Theme.InkSoft, FontWeight.Medium, size: Theme.Caption);
+        g.Parceria = Caption(row, "Parceria", "", 22, 300, Inset, Theme.Ink, FontWeight.Bold, Alignment.MiddleRight, Theme.Caption);
     }
 
     /// <summary>The card's title, in the app's navy (the category look is the band's and the evolution card's).</summary>

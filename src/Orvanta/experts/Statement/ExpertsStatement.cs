@@ -104,6 +104,13 @@ public sealed class ExpertsStatement : Component
         Set(g.Data, F.Day(st.period));
         Set(g.Data2, F.Day(st.period));
         Set(g.Parceria, F.Day(owner.data_inicio));
+        // Without a start date the partnership row is left out rather than shown with nothing beside its label.
+        var since = F.Shown(owner.data_inicio).HasValue;
+        if (g.Parceria?.Element.Parent is { } row && row.Parent is { } card)
+        {
+            row.SetActive(since);
+            card.Rect.SizeDelta = card.Rect.SizeDelta with { Y = since ? ExpertsOverviewBuilder.FullHeight : ExpertsOverviewBuilder.ShortHeight };
+        }
         Set(g.Vidas_Seguradas, F.Whole(st.vis_geral_vidas_seguradas));
         Set(g.Capital_Segurado, F.Capital(st.vis_geral_capital_segurado));
         Set(g.Apolices_Ativas, F.Whole(st.vis_geral_apolices_ativas));
@@ -120,6 +127,7 @@ public sealed class ExpertsStatement : Component
         Set(e.Data, F.Day(st.period));
         Set(e.Data2, F.Day(st.period));
         Set(e.Desde_Parceria, F.PartnershipStart(owner.data_inicio));
+        e.Desde_Parceria?.Element.SetActive(F.Shown(owner.data_inicio).HasValue);
         e.Meses = st.mes_atual;
         e.Apuracao1 = F.Month(st.evolucao_inicio);
         e.Apuracao2 = F.Month(st.evolucao_fim);

@@ -58,6 +58,9 @@ public sealed class ExpertsStatementShowTests
         if (!shown) return;
         Assert.Equal((name, since), (s.gestao.Corretor!.Content, s.gestao.Parceria!.Content));
         Assert.Equal("Inicio da parceria: " + (since == "" ? "" : "03/2019"), s.evolucao!.Desde_Parceria!.Content);
+        // Without a start date neither the partnership row nor the start line is left showing an empty value.
+        Assert.Equal(since != "", s.gestao.Parceria.Element.Parent!.ActiveSelf);
+        Assert.Equal(since != "", s.evolucao.Desde_Parceria.Element.ActiveSelf);
     }
 
     [Theory]
