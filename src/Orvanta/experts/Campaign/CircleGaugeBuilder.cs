@@ -24,7 +24,7 @@ internal static class CircleGaugeBuilder
         needle.Rect.AnchorMin = needle.Rect.AnchorMax = new(0.5f, 0.5f);
         needle.Rect.Pivot = new(1, 0.5f);
         needle.Rect.AnchoredPosition = new(0, 0);
-        needle.Rect.SizeDelta = new(size / 2 - thickness * 1.6f, 8);
+        needle.Rect.SizeDelta = new(size / 2 - thickness * 2, 8);
         needle.Rect.Rotation = CampaignGeometry.NeedleStart;
         needle.GetComponent<Image>()!.RaycastTarget = false;
         var hub = UiKit.Panel(box, "Hub", Theme.Ink, 12);
@@ -37,7 +37,8 @@ internal static class CircleGaugeBuilder
         text.RichText = false;
         text.AutoShrink = true;
         text.MinFontSize = size * 0.09f;
-        text.Rect.Center(size * 0.5f, size * 0.2f, 0, -size * 0.24f);
+        // In the gap at the bottom, clear of the needle wherever it stands.
+        text.Rect.Center(size * 0.42f, size * 0.17f, 0, -size * 0.37f);
 
         var gauge = box.AddComponent(make(new Parts(bar, needle.Rect, text)));
         gauge.Follow();

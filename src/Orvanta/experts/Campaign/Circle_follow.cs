@@ -40,5 +40,5 @@ public class Circle_follow : Component
         CircleGaugeBuilder.Build(parent, name, x, y, size, p => new Circle_follow { _bar = p.Bar, _button = p.Needle, porcento = p.Text });
 
     /// <summary>Builds a gauge at the top-left corner of its parent.</summary>
-    public static Circle_follow Build(Element parent) => Build(parent, "Circle_follow", 0, 0, 260);
+    public static Circle_follow Build(Element parent) => Build(parent, "Circle_follow", 130, 130, 260);
 }

@@ -10,5 +10,5 @@ public sealed class Circle_follow_Semana : Circle_follow
     public static new Circle_follow_Semana Build(Element parent, string name, float x, float y, float size) =>
         CircleGaugeBuilder.Build(parent, name, x, y, size, p => new Circle_follow_Semana { _bar = p.Bar, _button = p.Needle, porcento = p.Text });
 
-    public static new Circle_follow_Semana Build(Element parent) => Build(parent, "Circle_follow_Semana", 0, 0, 260);
+    public static new Circle_follow_Semana Build(Element parent) => Build(parent, "Circle_follow_Semana", 130, 130, 260);
 }

@@ -9,8 +9,8 @@ namespace Orvanta;
 internal static class SprintBuilder
 {
     public const float FirstSection = 144;
-    public const float SectionPitch = 262;
-    public const float LossHeight = 168;
+    public const float SectionPitch = 292;
+    public const float LossHeight = 196;
 
     private sealed record Section(Element Box, Text Months, Image[] Cells, Text Policies, RectTransform Bar, Text Date, Text Analysis, Text Issued);
 
@@ -25,7 +25,7 @@ internal static class SprintBuilder
 
         var lossBox = Box(card, "Perda", 0, FirstSection + 3 * SectionPitch, CardWidth, LossHeight);
         var (marker, percent) = CampaignKit.LossScale(lossBox, "Escala Perda", 8, CampaignGeometry.SprintLossTop);
-        var asOf = CampaignKit.AsOf(lossBox, LossHeight - 40);
+        var asOf = CampaignKit.AsOf(lossBox, LossHeight - 56);
 
         var sprint = card.AddComponent(new Sprint
         {
@@ -71,18 +71,18 @@ internal static class SprintBuilder
         var monthText = Caption(box, "Mes_text", "", 0, CardWidth - Inset - 220, Inset, Theme.InkSoft, alignment: Alignment.MiddleRight, size: Theme.Caption);
         var cells = CampaignKit.MonthCells(box, "Bars", months, Inset, 46, Inner);
 
-        Caption(box, "Apolices Label", "Apólices pagas e ativas", 80, Inset, 200);
-        var policies = Figure(box, "Apolices Texto", 72, 44, CardWidth - Inset - 180, Inset, Theme.Heading - 6, Theme.Ink, Alignment.MiddleRight);
+        Caption(box, "Apolices Label", "Apólices pagas e ativas", 88, Inset, 200);
+        var policies = Figure(box, "Apolices Texto", 80, 44, CardWidth - Inset - 180, Inset, Theme.Heading - 6, Theme.Ink, Alignment.MiddleRight);
         policies.RichText = false;
-        var bar = CampaignKit.Bar(box, "Bar", CampaignPalette.Sprint, Inset, 124, Inner);
-        Caption(box, "Bar Top", "Barra cheia com " + top + " apólices", 146, Inset, Inset, size: Theme.Small - 2, alignment: Alignment.MiddleRight);
+        var bar = CampaignKit.Bar(box, "Bar", CampaignPalette.Sprint, Inset, 134, Inner);
+        Caption(box, "Bar Top", "Barra cheia com " + top + " apólices", 160, Inset, Inset, size: Theme.Small - 2, alignment: Alignment.MiddleRight);
 
         const float column = 614f / 3;
-        var analysis = LabelledValue(box, "Em Analise", "Em análise", Inset, 170, column - 8, Theme.Body);
-        var issued = LabelledValue(box, "Emitidas", "Emitidas sem pgto.", Inset + column, 170, column - 8, Theme.Body);
-        var date = LabelledValue(box, "Apuracao", "Apuração", Inset + 2 * column, 170, column, Theme.Body);
+        var analysis = LabelledValue(box, "Em Analise", "Em análise", Inset, 200, column - 8, Theme.Body);
+        var issued = LabelledValue(box, "Emitidas", "Emitidas sem pgto.", Inset + column, 200, column - 8, Theme.Body);
+        var date = LabelledValue(box, "Apuracao", "Apuração", Inset + 2 * column, 200, column, Theme.Body);
         foreach (var t in new[] { analysis, issued, date }) t.RichText = false;
-        Divider(box, SectionPitch - 8);
+        Divider(box, SectionPitch - 12);
         return new Section(box, monthText, cells, policies, bar, date, analysis, issued);
     }
 }
