@@ -16,6 +16,9 @@ public sealed partial class ExpertsManager
     public Text? ExtratoState;
     public Button? ExtratoRetry;
 
+    /// <summary>The statement screen, filled from the store's <c>expertExtrato</c> once the fetch succeeded.</summary>
+    public ExpertsStatement? statement;
+
     private int _statementTurn;
     private int? _fetching;
     private (int Id, string Name) _lastAsked;
@@ -45,14 +48,15 @@ public sealed partial class ExpertsManager
     }
 
     /// <summary>
-    /// The fetch's completion. The statement screen goes here: it fills itself from the store's
-    /// <c>expertExtrato</c>. Until then the holder says the statement came, or why it did not.
+    /// The fetch's completion: the statement screen fills itself from the store's <c>expertExtrato</c> and
+    /// comes over the loading place; a failure stays on that place with the reason and a retry.
     /// </summary>
     public void ShowExtrato(bool success)
     {
-        if (success)
+        if (success && statement != null)
         {
-            ShowHolder(_lastAsked.Name, "Extrato carregado.", retry: false);
+            ExtratoScreen?.SetActive(false);
+            statement.ShowExtrato(true);
             return;
         }
         var why = RequestFailures.Message(Db.lastFailure);
@@ -69,6 +73,7 @@ public sealed partial class ExpertsManager
         _fetching = null;
         StatementFor = null;
         ExtratoScreen?.SetActive(false);
+        statement?.Element.SetActive(false);
     }
 
     private void ShowHolder(string name, string state, bool retry)

@@ -77,6 +77,7 @@ public static class ExpertsScene
         ExpertsPanelsBuilder.Rules(root, manager, rules);
         ExpertsListBuilder.Build(root, manager);
         ExpertsPanelsBuilder.Statement(root, manager);
+        manager.statement = ExpertsStatementBuilder.Build(root);
         ExpertsPanelsBuilder.Message(root, manager);
         ExpertsPanelsBuilder.Terms(root, manager);
         var side = ExpertsSideMenuBuilder.Build(root, manager);

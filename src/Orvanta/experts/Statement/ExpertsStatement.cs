@@ -48,6 +48,28 @@ public sealed class ExpertsStatement : Component
     public bool sprint3 { get; private set; }
     public bool sprint6 { get; private set; }
 
+    /// <summary>The campaign panels, each in its layer.</summary>
+    public Sprint? sprint;
+    public Performer? performer;
+
+    /// <summary>Opens the Sprint layer with the figures of the statement on show.</summary>
+    public void OpenSprint()
+    {
+        if (Shown == null || sprint == null) return;
+        sprint.Fill(Shown);
+        sprintPanel?.SetActive(true);
+        sprint.Show();
+    }
+
+    /// <summary>Opens the Top Performer layer with the figures of the statement on show.</summary>
+    public void OpenPerformer()
+    {
+        if (Shown == null || performer == null) return;
+        performer.Fill(Shown);
+        performerPanel?.SetActive(true);
+        performer.Show();
+    }
+
     /// <summary>The statement last shown; the campaign panels take their figures from it.</summary>
     public ExpertExtrato? Shown { get; private set; }
 

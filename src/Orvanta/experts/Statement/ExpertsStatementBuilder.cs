@@ -57,10 +57,12 @@ public static class ExpertsStatementBuilder
         s.evolucao = ExpertsEvolutionBuilder.Build(content);
         s.convencao = ExpertsConventionBuilder.Build(content);
 
-        s.sprintPanel = PanelLayer(root, SprintPanelPath);
-        s.performerPanel = PanelLayer(root, PerformerPanelPath);
-        s.btnSprint!.OnClick += () => s.sprintPanel.SetActive(true);
-        s.btnPerformer!.OnClick += () => s.performerPanel.SetActive(true);
+        s.sprintPanel = PanelLayer(root, SprintPanelPath, out var sprintHolder);
+        s.sprint = Sprint.Build(sprintHolder);
+        s.performerPanel = PanelLayer(root, PerformerPanelPath, out var performerHolder);
+        s.performer = Performer.Build(performerHolder);
+        s.btnSprint!.OnClick += s.OpenSprint;
+        s.btnPerformer!.OnClick += s.OpenPerformer;
         s.closeButton!.OnClick += () => root.SetActive(false);
 
         InkBand(s, ExpertCategoryTheme.Default);
@@ -160,11 +162,29 @@ public static class ExpertsStatementBuilder
     }
 
     /// <summary>A hidden full-screen layer over the statement; the back key closes it.</summary>
-    private static Element PanelLayer(Element root, string name)
+    /// <summary>Height of the campaign layer's top bar, with its way back.</summary>
+    private const float LayerBarHeight = 128;
+
+    /// <summary>A full-screen layer over the statement: "Voltar" on top, the panel's card scrolling below.</summary>
+    private static Element PanelLayer(Element root, string name, out Element holder)
     {
         var layer = UiKit.Panel(root, name, Theme.Background);
         layer.Rect.Stretch();
+        layer.GetComponent<Image>()!.RaycastTarget = true;
         layer.AddComponent<BackKeyClaim>();
+        var back = UiKit.TextButton(layer, "BackButton", "Voltar ao extrato");
+        back.Rect.TopBand(24, 80, 32, 32);
+        back.OnClick += () => layer.SetActive(false);
+        var scroll = WidgetFactory.ScrollView(layer, "ScrollView", 0, new Padding(0, 0, 0, 48));
+        scroll.Rect.Stretch(0, 0, 0, LayerBarHeight);
+        scroll.ScrollSensitivity = 90;
+        var column = scroll.Content!.GetComponent<VerticalLayoutGroup>()!;
+        column.ControlChildHeight = false;
+        column.ControlChildWidth = false;
+        column.ChildForceExpandWidth = false;
+        column.ChildAlignment = Alignment.UpperCenter;
+        holder = scroll.Content.AddChild("Holder");
+        holder.Rect.SizeDelta = new(Theme.ColumnWidth, 1260);
         layer.SetActive(false);
         return layer;
     }

@@ -75,9 +75,10 @@ public sealed class ExpertsHomeWalkTests(DemoServerFixture server) : IClassFixtu
         Assert.Equal(1, home.StatementFetches);
         Assert.Equal(row.corretora, home.ExtratoName!.Content);
         Assert.Equal("Carregando extrato…", home.ExtratoState!.Content);
-        Assert.True(app.RunUntil(() => home.ExtratoState.Content != "Carregando extrato…"));
+        Assert.True(app.RunUntil(() => home.statement!.Element.ActiveSelf), home.ExtratoState.Content);
         Assert.Equal(1, home.StatementFetches);
         Assert.NotNull(app.Db.expertExtrato);
+        Assert.False(home.ExtratoScreen!.ActiveSelf);
         home.CloseStatement();
         Assert.True(home.ListaScreen!.ActiveSelf);
     }
