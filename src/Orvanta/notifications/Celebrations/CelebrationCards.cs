@@ -65,7 +65,7 @@ internal sealed class CelebrationCards(Animator animator, Action close)
 
     public Element Message(Element popups, out Text titulo, out Text mensagem)
     {
-        var (content, card) = CelebrationsBuilder.Content(popups, "PopUp", Width, 820, close);
+        var (content, card) = CelebrationsBuilder.Content(popups, "PopUp", Width, 720, close);
         CelebrationsBuilder.Art<MessageBellArt>(card, "Sino", animator, CelebrationKinds.MessageState).Rect.TopCenter(56, 120, 120);
         titulo = UiKit.Label(card, "PopupTitulo", "", Theme.Heading, FontWeight.Bold, Theme.Ink, Alignment.MiddleCenter);
         titulo.RichText = false;
@@ -79,7 +79,7 @@ internal sealed class CelebrationCards(Animator animator, Action close)
         mensagem.AutoShrink = true;
         mensagem.MinFontSize = Theme.Small;
         mensagem.LineSpacing = 1.25f;
-        mensagem.Rect.TopBand(316, 330, Theme.Margin, Theme.Margin);
+        mensagem.Rect.TopBand(316, 236, Theme.Margin, Theme.Margin);
         Button(card, "Entendi");
         CelebrationsBuilder.CloseControl(card, close, onDark: false);
         CelebrationsBuilder.State(animator, CelebrationKinds.MessageState, content, card);
@@ -88,7 +88,7 @@ internal sealed class CelebrationCards(Animator animator, Action close)
 
     public Element RankingPlace(Element popups, out Text lugar)
     {
-        var (content, card) = CelebrationsBuilder.Content(popups, "PopUp_Spot", Width, 780, close);
+        var (content, card) = CelebrationsBuilder.Content(popups, "PopUp_Spot", Width, 700, close);
         CelebrationsBuilder.Art<RankingMedalArt>(card, "Medalha", animator, CelebrationKinds.RankingPlaceState).Rect.TopCenter(40, 240, 240);
         UiKit.Label(card, "Titulo", "Parabéns!", Theme.Heading, FontWeight.Bold, Theme.Ink, Alignment.MiddleCenter)
             .Rect.TopBand(300, 56, Theme.Margin, Theme.Margin);
@@ -120,7 +120,8 @@ internal sealed class CelebrationCards(Animator animator, Action close)
         body.Rect.TopBand(ArtTop + ArtHeight + 104, 150, Theme.Margin, Theme.Margin);
         Button(card, "Obrigado!");
         CelebrationsBuilder.CloseControl(card, close, onDark: true);
-        Confetti(content, state);
+        // Christmas has its snow; confetti would crowd the night scene.
+        if (state != CelebrationKinds.ChristmasState) Confetti(content, state);
         return (content, card, art);
     }
 

@@ -9,7 +9,7 @@ namespace Orvanta;
 /// </summary>
 public sealed class BrokersDayArt : CelebrationArt
 {
-    private static readonly SKColor[] Panels = [ArtPalette.Gold, new(0x0E, 0x5A, 0x8A), ArtPalette.Gold, new(0x0E, 0x5A, 0x8A), ArtPalette.Gold, new(0x0E, 0x5A, 0x8A)];
+    private static readonly SKColor[] Panels = [ArtPalette.Gold, ArtPalette.Snow, ArtPalette.Gold, ArtPalette.Snow, ArtPalette.Gold, ArtPalette.Snow];
 
     protected override float CornerRadius => 28;
 
@@ -36,12 +36,13 @@ public sealed class BrokersDayArt : CelebrationArt
         const float cx = 320, top = 90;
         var half = 40 + 200 * open;
         var rise = 110 * open + 20;
-        pen.Line(cx, top + 10, cx, 430, new SKColor(0xDD, 0xE6, 0xF0), 8);
+        // A short handle: the umbrella floats over the family, sheltering them.
+        pen.Line(cx, top + 10, cx, 300, new SKColor(0xDD, 0xE6, 0xF0), 8);
         using (var hook = new SKPath())
         {
-            hook.MoveTo(cx, 430);
-            hook.QuadTo(cx, 462, cx - 24, 462);
-            hook.QuadTo(cx - 40, 462, cx - 40, 446);
+            hook.MoveTo(cx, 300);
+            hook.QuadTo(cx, 326, cx - 20, 326);
+            hook.QuadTo(cx - 34, 326, cx - 34, 312);
             pen.StrokePath(hook, new SKColor(0xDD, 0xE6, 0xF0), 8);
         }
         var rim = top + rise;
@@ -60,7 +61,7 @@ public sealed class BrokersDayArt : CelebrationArt
         using var shine = new SKPath();
         shine.MoveTo(cx, top);
         shine.QuadTo(cx - half * 0.6f, top + rise * 0.25f, cx - half * 0.8f, rim - 8);
-        pen.StrokePath(shine, SKColors.White, 5, 0.35f);
+        pen.StrokePath(shine, SKColors.White, 5, 0.5f);
         pen.Circle(cx, top - 4, 9, ArtPalette.GoldLight);
     }
 

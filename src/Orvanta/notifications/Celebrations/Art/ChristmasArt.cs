@@ -19,8 +19,14 @@ public sealed class ChristmasArt : CelebrationArt
     {
         pen.Gradient(new SKRect(0, 0, 640, 560), new SKColor(0x06, 0x14, 0x2E), new SKColor(0x1A, 0x4A, 0x86));
         pen.Glow(520, 96, 130, ArtPalette.Cream, 0.25f);
-        pen.Circle(520, 96, 44, ArtPalette.Cream);
-        pen.Circle(538, 84, 40, new SKColor(0x0B, 0x1F, 0x42));
+        using (var disc = new SKPath())
+        using (var bite = new SKPath())
+        {
+            disc.AddCircle(520, 96, 44);
+            bite.AddCircle(540, 82, 40);
+            using var crescent = disc.Op(bite, SKPathOp.Difference);
+            if (crescent != null) pen.Path(crescent, ArtPalette.Cream);
+        }
         for (var i = 0; i < 14; i++)
         {
             var sx = 30 + (i * 137) % 590;
@@ -44,7 +50,7 @@ public sealed class ChristmasArt : CelebrationArt
             near.LineTo(640, 560);
             near.LineTo(0, 560);
             near.Close();
-            pen.Path(near, ArtPalette.Snow);
+            pen.Path(near, new SKColor(0xE4, 0xEC, 0xF7));
         }
         DrawTree(pen, t);
         DrawSnow(pen, t);

@@ -103,7 +103,6 @@ public sealed class PartnershipArt : CelebrationArt
         pen.Circle(x, y, 136, ArtPalette.GoldDeep);
         pen.Circle(x, y, FaceRadius + 10, ArtPalette.Gold);
         pen.Circle(x, y, FaceRadius, SKColors.White);
-        pen.Oval(x - 30, y - 62, 60, 26, ArtPalette.Cream, 0.6f);
         for (var i = 0; i < 3; i++)
         {
             using var star = ArtShapes.Star(x - 28 + i * 28, y - 82, 9, 4);

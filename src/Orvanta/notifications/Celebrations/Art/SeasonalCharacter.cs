@@ -40,7 +40,7 @@ public sealed class SeasonalCharacter : CelebrationArt
         var bounce = -MathF.Abs(MathF.Sin(t * manner.Rate * 0.5f)) * manner.Bounce;
         pen.Oval(120, 330, 86, 10, new SKColor(0x7F, 0x98, 0xBD), 0.5f);
         canvas.Translate(0, bounce);
-        if (_droppedAt == null) DrawSack(pen, 48, 150, -20);
+        if (_droppedAt == null) DrawSack(pen, 58, 150, -20, 1);
         DrawBody(pen);
         DrawWavingArm(pen, t, manner);
         DrawHead(pen);
@@ -50,18 +50,19 @@ public sealed class SeasonalCharacter : CelebrationArt
             var fall = Easing.Evaluate(Ease.OutBack, Phase(t - dropped, 0, 0.5f));
             canvas.Save();
             canvas.Translate((1 - enter) * 260, 0);
-            DrawSack(pen, 48 - 10 * fall, 150 + 150 * fall, -20 + 30 * fall);
-            if (fall > 0.8f) ChristmasArt.Gift(pen, 30, 262, 30, 24, ArtPalette.Teal, ArtPalette.GoldLight);
+            DrawSack(pen, 58 - 8 * fall, 150 + 118 * fall, -20 + 30 * fall, 1 - 0.2f * fall);
+            if (fall > 0.8f) ChristmasArt.Gift(pen, 44, 238, 26, 22, ArtPalette.Teal, ArtPalette.GoldLight);
             canvas.Restore();
         }
     }
 
-    private static void DrawSack(ArtPen pen, float x, float y, float degrees)
+    private static void DrawSack(ArtPen pen, float x, float y, float degrees, float size)
     {
         var canvas = pen.Canvas;
         canvas.Save();
         canvas.Translate(x, y);
         canvas.RotateDegrees(degrees);
+        canvas.Scale(size);
         using var sack = new SKPath();
         sack.MoveTo(-18, -52);
         sack.CubicTo(-70, -30, -66, 58, 0, 60);
@@ -96,7 +97,7 @@ public sealed class SeasonalCharacter : CelebrationArt
 
     private static void DrawWavingArm(ArtPen pen, float t, (float Rate, float Swing, float Bounce) manner)
     {
-        var angle = -130 + manner.Swing * MathF.Sin(t * manner.Rate);
+        var angle = -55 + manner.Swing * MathF.Sin(t * manner.Rate);
         var a = angle * MathF.PI / 180;
         var (sx, sy) = (168f, 176f);
         var (hx, hy) = (sx + 70 * MathF.Cos(a), sy + 70 * MathF.Sin(a));
