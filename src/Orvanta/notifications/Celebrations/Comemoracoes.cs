@@ -85,8 +85,9 @@ public sealed class Comemoracoes : Component
     /// </summary>
     public void StartAnimations()
     {
+        // Over whatever the screen has added beside the layer since it was built.
+        Element.SetAsLastSibling();
         Popups.SetActive(true);
-        Popups.SetAsLastSibling();
         foreach (var (kind, content) in _contents) content.SetActive(kind == Valor);
         Animator.Enabled = true;
         if (CelebrationKinds.StateOf(Valor) is { } state) Animator.Play(state);

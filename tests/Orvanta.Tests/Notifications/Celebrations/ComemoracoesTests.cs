@@ -101,6 +101,16 @@ public sealed class ComemoracoesTests
     }
 
     [Fact]
+    public void It_shows_over_what_the_screen_added_after_it()
+    {
+        using var stage = new CelebrationStage();
+        var root = stage.App.Scenes.Current!.Root;
+        UiKit.Panel(root, "Painel", Theme.Surface).Rect.Stretch();
+        stage.Layer.ShowAnimation(CelebrationKinds.BrokersDay);
+        Assert.Same(stage.Layer.Element, root.Children[^1]);
+    }
+
+    [Fact]
     public void A_tap_on_the_card_itself_keeps_it_open()
     {
         using var stage = new CelebrationStage();

@@ -14,10 +14,16 @@ public sealed class BirthdayArt : CelebrationArt
 
     protected override float CornerRadius => 28;
 
-    protected override void DrawArt(ArtPen pen, float t)
+    protected override bool HasBackdrop => true;
+
+    protected override void DrawBackdrop(ArtPen pen)
     {
         pen.Gradient(new SKRect(0, 0, 640, 560), new SKColor(0x3A, 0x1C, 0x6E), new SKColor(0xC9, 0x44, 0x7A));
         pen.Glow(320, 360, 260, ArtPalette.GoldLight, 0.35f);
+    }
+
+    protected override void DrawArt(ArtPen pen, float t)
+    {
         DrawGarland(pen, t);
         for (var i = 0; i < Balloons.Length; i++) DrawBalloon(pen, t, i);
         DrawCake(pen, t);

@@ -13,10 +13,17 @@ public sealed class BrokersDayArt : CelebrationArt
 
     protected override float CornerRadius => 28;
 
-    protected override void DrawArt(ArtPen pen, float t)
+    protected override bool HasBackdrop => true;
+
+    protected override void DrawBackdrop(ArtPen pen)
     {
         pen.Gradient(new SKRect(0, 0, 640, 560), new SKColor(0x06, 0x1A, 0x30), new SKColor(0x00, 0x62, 0xA7));
         pen.Glow(320, 250, 280, ArtPalette.Sky, 0.35f);
+        pen.Oval(320, 500, 200, 16, SKColors.Black, 0.2f);
+    }
+
+    protected override void DrawArt(ArtPen pen, float t)
+    {
         for (var i = 0; i < 7; i++)
         {
             var x = 60 + (i * 97) % 540;
@@ -25,7 +32,6 @@ public sealed class BrokersDayArt : CelebrationArt
             using var star = ArtShapes.Star(x, y, 12 * grow, 3.5f * grow, 4);
             pen.Path(star, ArtPalette.GoldLight, 0.8f);
         }
-        pen.Oval(320, 500, 200, 16, SKColors.Black, 0.2f);
         DrawFamily(pen, t);
         DrawUmbrella(pen, Easing.Evaluate(Ease.OutBack, Phase(t, 0.1f, 0.8f)));
         DrawTag(pen, Easing.Evaluate(Ease.OutBack, Phase(t, 0.7f, 0.5f)));

@@ -15,6 +15,8 @@ public abstract class CelebrationArt : Component, IGraphic
 {
     // Pictures may be drawn on several threads (the window, a picture for a test): each draws with its own paint.
     [ThreadStatic] private static SKPaint? t_paint;
+    private SKImage? _backdrop;
+    private SKSizeI _backdropSize;
 
     /// <summary>The animator whose state time drives the picture.</summary>
     public Animator? Animator { get; set; }
@@ -59,16 +61,74 @@ public abstract class CelebrationArt : Component, IGraphic
             var scale = MathF.Min(r.Width / DesignWidth, r.Height / DesignHeight);
             canvas.Translate(r.MidX - DesignWidth * scale / 2, r.MidY - DesignHeight * scale / 2);
             canvas.Scale(scale);
-            if (CornerRadius > 0)
-                canvas.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, DesignWidth, DesignHeight), CornerRadius), antialias: true);
         }
         var paint = t_paint ??= new SKPaint { IsAntialias = true };
         paint.Shader = null;
         paint.Style = SKPaintStyle.Fill;
-        DrawArt(new ArtPen(canvas, paint, context.Alpha), Time);
+        var pen = new ArtPen(canvas, paint, context.Alpha);
+        if (HasBackdrop && !FillsElement) DrawCachedBackdrop(pen);
+        DrawArt(pen, Time);
         paint.Shader = null;
+        if (CornerRadius > 0 && !FillsElement) RoundCorners(pen);
         canvas.Restore();
     }
+
+    /// <summary>True when <see cref="DrawBackdrop"/> paints a part of the picture that never moves.</summary>
+    protected virtual bool HasBackdrop => false;
+
+    /// <summary>The still part of the picture (sky, ground, glow), drawn beneath <see cref="DrawArt"/>.</summary>
+    protected virtual void DrawBackdrop(ArtPen pen) { }
+
+    /// <summary>
+    /// Draws the still part from a picture kept at the screen's pixel size, made again only when that size
+    /// changes: a frame then copies it instead of filling its gradients and paths again.
+    /// </summary>
+    private void DrawCachedBackdrop(ArtPen pen)
+    {
+        var m = pen.Canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0)
+        {
+            DrawBackdrop(pen);
+            return;
+        }
+        var size = new SKSizeI((int)MathF.Ceiling(DesignWidth * MathF.Abs(m.ScaleX)), (int)MathF.Ceiling(DesignHeight * MathF.Abs(m.ScaleY)));
+        if (size.Width <= 0 || size.Height <= 0) return;
+        if (_backdrop == null || _backdropSize != size)
+        {
+            _backdrop?.Dispose();
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Scale(size.Width / DesignWidth, size.Height / DesignHeight);
+            DrawBackdrop(pen with { Canvas = surface.Canvas, Alpha = 1 });
+            _backdrop = surface.Snapshot();
+            _backdropSize = size;
+        }
+        pen.Paint.Shader = null;
+        pen.Paint.Style = SKPaintStyle.Fill;
+        pen.Paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(255 * pen.Alpha), 0, 255));
+        pen.Canvas.DrawImage(_backdrop, new SKRect(0, 0, DesignWidth, DesignHeight), new SKSamplingOptions(SKFilterMode.Linear), pen.Paint);
+    }
+
+    public override void OnDestroy()
+    {
+        _backdrop?.Dispose();
+        _backdrop = null;
+    }
+
+    /// <summary>
+    /// Rounds the corners by painting the card's colour over them: far cheaper on the CPU than an
+    /// antialiased rounded clip, which would send every stroke of the picture through a coverage mask.
+    /// </summary>
+    private void RoundCorners(ArtPen pen)
+    {
+        var (w, h, r) = (DesignWidth, DesignHeight, CornerRadius);
+        using var corners = new SKPath { FillType = SKPathFillType.EvenOdd };
+        corners.AddRect(new SKRect(-1, -1, w + 1, h + 1));
+        corners.AddRoundRect(new SKRect(0, 0, w, h), r, r);
+        pen.Path(corners, CornerColor);
+    }
+
+    /// <summary>The colour of the card around the picture, painted over its corners.</summary>
+    protected virtual SKColor CornerColor => SKColors.White;
 
     /// <summary>Draws the picture at <paramref name="t"/> seconds into the state, in design units, y down.</summary>
     protected abstract void DrawArt(ArtPen pen, float t);

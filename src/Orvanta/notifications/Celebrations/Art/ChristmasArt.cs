@@ -15,7 +15,9 @@ public sealed class ChristmasArt : CelebrationArt
 
     protected override float CornerRadius => 28;
 
-    protected override void DrawArt(ArtPen pen, float t)
+    protected override bool HasBackdrop => true;
+
+    protected override void DrawBackdrop(ArtPen pen)
     {
         pen.Gradient(new SKRect(0, 0, 640, 560), new SKColor(0x06, 0x14, 0x2E), new SKColor(0x1A, 0x4A, 0x86));
         pen.Glow(520, 96, 130, ArtPalette.Cream, 0.25f);
@@ -26,12 +28,6 @@ public sealed class ChristmasArt : CelebrationArt
             bite.AddCircle(540, 82, 40);
             using var crescent = disc.Op(bite, SKPathOp.Difference);
             if (crescent != null) pen.Path(crescent, ArtPalette.Cream);
-        }
-        for (var i = 0; i < 14; i++)
-        {
-            var sx = 30 + (i * 137) % 590;
-            var sy = 30 + (i * 71) % 230;
-            pen.Circle(sx, sy, 1.6f + (i % 3) * 0.6f, ArtPalette.Snow, 0.45f + 0.4f * MathF.Abs(MathF.Sin(t * 2 + i)));
         }
         using (var far = new SKPath())
         {
@@ -52,22 +48,35 @@ public sealed class ChristmasArt : CelebrationArt
             near.Close();
             pen.Path(near, new SKColor(0xE4, 0xEC, 0xF7));
         }
-        DrawTree(pen, t);
+        DrawTree(pen);
+    }
+
+    protected override void DrawArt(ArtPen pen, float t)
+    {
+        for (var i = 0; i < 14; i++)
+        {
+            var sx = 30 + (i * 137) % 590;
+            var sy = 30 + (i * 71) % 230;
+            pen.Circle(sx, sy, 1.6f + (i % 3) * 0.6f, ArtPalette.Snow, 0.45f + 0.4f * MathF.Abs(MathF.Sin(t * 2 + i)));
+        }
+        DrawLights(pen, t);
         DrawSnow(pen, t);
     }
 
-    private static void DrawTree(ArtPen pen, float t)
+    private const float TreeX = 200;
+    private static readonly float[] Tops = [150, 230, 310];
+    private static readonly float[] Widths = [150, 200, 250];
+
+    private static void DrawTree(ArtPen pen)
     {
-        const float x = 200;
+        const float x = TreeX;
         pen.Oval(x, 490, 110, 14, new SKColor(0x9F, 0xB6, 0xD6), 0.6f);
         pen.Rect(new SKRect(x - 16, 440, x + 16, 490), ArtPalette.SackDark, 4);
-        float[] tops = [150, 230, 310];
-        float[] widths = [150, 200, 250];
         for (var i = 0; i < 3; i++)
         {
             using var tier = new SKPath();
-            var top = tops[i];
-            var half = widths[i] / 2;
+            var top = Tops[i];
+            var half = Widths[i] / 2;
             var bottom = top + 150;
             tier.MoveTo(x, top);
             tier.QuadTo(x + half * 0.5f, top + 70, x + half, bottom);
@@ -75,11 +84,25 @@ public sealed class ChristmasArt : CelebrationArt
             tier.QuadTo(x - half * 0.5f, top + 70, x, top);
             tier.Close();
             pen.Path(tier, i % 2 == 0 ? ArtPalette.Pine : ArtPalette.PineDark);
-            // A garland of lights along the lower edge of each tier.
+        }
+        pen.Glow(x, 146, 60, ArtPalette.GoldLight, 0.55f);
+        using var star = ArtShapes.Star(x, 148, 30, 12);
+        pen.Path(star, ArtPalette.Gold);
+        Gift(pen, 120, 458, 50, 36, ArtPalette.SantaRed, ArtPalette.GoldLight);
+        Gift(pen, 264, 450, 44, 44, ArtPalette.Sky, ArtPalette.Snow);
+    }
+
+    /// <summary>A garland of twinkling lights along the lower edge of each tier.</summary>
+    private static void DrawLights(ArtPen pen, float t)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var half = Widths[i] / 2;
+            var bottom = Tops[i] + 150;
             for (var k = 0; k < 7; k++)
             {
                 var u = (k + 0.5f) / 7;
-                var lx = x - half * 0.92f + u * half * 1.84f;
+                var lx = TreeX - half * 0.92f + u * half * 1.84f;
                 var ly = bottom - 6 + 18 * 4 * u * (1 - u);
                 var on = 0.55f + 0.45f * MathF.Sin(t * 5 + k * 1.9f + i);
                 var color = Lights[(k + i * 2) % Lights.Length];
@@ -87,11 +110,6 @@ public sealed class ChristmasArt : CelebrationArt
                 pen.Circle(lx, ly, 5, color, 0.6f + 0.4f * on);
             }
         }
-        pen.Glow(x, 146, 60, ArtPalette.GoldLight, 0.55f);
-        using var star = ArtShapes.Star(x, 148, 30, 12);
-        pen.Path(star, ArtPalette.Gold);
-        Gift(pen, 120, 458, 50, 36, ArtPalette.SantaRed, ArtPalette.GoldLight);
-        Gift(pen, 264, 450, 44, 44, ArtPalette.Sky, ArtPalette.Snow);
     }
 
     /// <summary>A wrapped box with a ribbon and a bow, standing on (x, bottom).</summary>

@@ -18,11 +18,17 @@ public sealed class PartnershipArt : CelebrationArt
 
     protected override float CornerRadius => 28;
 
-    protected override void DrawArt(ArtPen pen, float t)
+    protected override bool HasBackdrop => true;
+
+    protected override void DrawBackdrop(ArtPen pen)
     {
         pen.Gradient(new SKRect(0, 0, 640, 560), new SKColor(0x06, 0x1A, 0x30), new SKColor(0x0E, 0x5A, 0x8A));
-        DrawRays(pen, t);
+        DrawRays(pen);
         pen.Glow(FaceCenter.X, FaceCenter.Y, 250, ArtPalette.Gold, 0.35f);
+    }
+
+    protected override void DrawArt(ArtPen pen, float t)
+    {
         for (var i = 0; i < Sparkles.Length; i++)
         {
             var twinkle = 0.5f + 0.5f * MathF.Sin(t * 4 + i * 1.3f);
@@ -43,9 +49,9 @@ public sealed class PartnershipArt : CelebrationArt
         canvas.Restore();
     }
 
-    private static void DrawRays(ArtPen pen, float t)
+    private static void DrawRays(ArtPen pen)
     {
-        var turn = 18 * Easing.Evaluate(Ease.OutCubic, Phase(t, 0, CelebrationTimeline.End));
+        const float turn = 4;
         using var rays = new SKPath();
         for (var i = 0; i < 16; i++)
         {
