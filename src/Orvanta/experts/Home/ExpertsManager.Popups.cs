@@ -17,21 +17,28 @@ public sealed partial class ExpertsManager
     private Action? _messageClosed;
     private Action? _termsClosed;
 
+    /// <summary>The celebrations layer of the scene, over everything else.</summary>
+    public Comemoracoes? celebrations;
+
     /// <summary>
-    /// Where the home asks for the celebration of the day. The celebrations component plays its animation here
-    /// and reports its close through <paramref name="closed"/>; until then the greeting is said in the message card.
+    /// Plays the celebration of the day on the celebrations layer; <paramref name="closed"/> runs once the user
+    /// closed it (at once when nothing is to be celebrated), so the next start-up pop-up can come.
     /// </summary>
-    public void ShowCelebration(CelebrationOfTheDay celebration, Action closed)
+    public void ShowCelebration(Action closed)
     {
-        var (title, text) = celebration.Kind switch
+        if (celebrations == null || User is not { } user)
         {
-            CelebrationKind.PartnershipYears => ("Parabéns pela parceria!",
-                celebration.Years == 1 ? "Hoje faz 1 ano de parceria com a Orvanta." : $"Hoje fazem {celebration.Years} anos de parceria com a Orvanta."),
-            CelebrationKind.Birthday => ("Feliz aniversário!", "A Orvanta deseja um dia cheio de alegrias."),
-            CelebrationKind.Christmas => ("Feliz Natal!", "Boas festas da equipe Orvanta."),
-            _ => ("Feliz Dia das Crianças!", "Um dia de alegria para toda a família."),
-        };
-        ShowMessage(title, text, closed);
+            closed();
+            return;
+        }
+        void Done(int kind)
+        {
+            celebrations.Closed -= Done;
+            closed();
+        }
+        celebrations.Closed += Done;
+        if (!celebrations.ShowCelebrationOfTheDay(user))
+            Done(0);
     }
 
     /// <summary>A card with a title and a message (the goal reminder); <paramref name="closed"/> runs when it is dismissed.</summary>

@@ -60,8 +60,8 @@ public sealed partial class ExpertsManager : Component
         var now = App.Time.GetLocalNow().DateTime;
         if (GoalReminder.DaysLeft(user, now) is { } days)
             Popups.Enqueue("reminder", closed => ShowMessage(user?.razao_social ?? "", GoalReminder.Message(days), closed));
-        if (CelebrationOfTheDay.For(user, now) is { } celebration)
-            Popups.Enqueue("celebration", closed => ShowCelebration(celebration, closed));
+        if (user != null && CelebrationOfTheDay.For(user, now) is not null)
+            Popups.Enqueue("celebration", ShowCelebration);
         if (user != null && user.aceite == null)
             Popups.Enqueue("terms", ShowTerms);
     }

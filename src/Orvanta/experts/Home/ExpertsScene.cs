@@ -81,6 +81,7 @@ public static class ExpertsScene
         ExpertsPanelsBuilder.Message(root, manager);
         ExpertsPanelsBuilder.Terms(root, manager);
         var side = ExpertsSideMenuBuilder.Build(root, manager);
+        manager.celebrations = Comemoracoes.Build(root);
         menuTap.OnClick += side.Open;
         manager.Subtitle = subtitle;
     }

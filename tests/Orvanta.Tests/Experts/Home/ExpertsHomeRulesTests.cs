@@ -22,9 +22,9 @@ public sealed class ExpertsHomeRulesTests
     public void Partnership_day_wins_over_12_October_and_birthday_over_Christmas()
     {
         var partner = new ExUser { data_inicio = new DateTime(2017, 10, 12) };
-        Assert.Equal(new CelebrationOfTheDay(CelebrationKind.PartnershipYears, 8), CelebrationOfTheDay.For(partner, new DateTime(2025, 10, 12)));
+        Assert.Equal(new CelebrationOfTheDay(CelebrationKinds.Partnership, 8), CelebrationOfTheDay.For(partner, new DateTime(2025, 10, 12)));
         var born = new ExUser { aniversario = new DateTime(1980, 12, 25) };
-        Assert.Equal(6, CelebrationOfTheDay.For(born, new DateTime(2025, 12, 25))!.Value.AnimationId);
+        Assert.Equal(CelebrationKinds.Birthday, CelebrationOfTheDay.For(born, new DateTime(2025, 12, 25))!.Value.Kind);
         Assert.Null(CelebrationOfTheDay.For(new ExUser(), Now));
     }
 

@@ -1,4 +1,6 @@
+using Orvanta.Platform.Hosting;
 using Orvanta.Tests.Login;
+using Orvanta.Tests.Statement.Navigator;
 using Orvanta.Tests.Statement.View;
 using SkiaSharp;
 
@@ -116,6 +118,32 @@ public sealed class ExpertsHomeWalkTests(DemoServerFixture server) : IClassFixtu
     }
 
     /// <summary>Dismisses what the home greets with; a terms request is refused by this demo server and stays.</summary>
+    [Fact]
+    public void On_Christmas_the_celebration_plays_once_the_earlier_cards_closed_and_the_back_key_closes_it()
+    {
+        using var app = new TestApp(server.BaseUrl, r =>
+        {
+            r.Add(LoginScene.Name, LoginScene.Build);
+            r.Add("experts", ExpertsScene.Build);
+        });
+        app.Clock.Set(new DateTimeOffset(2026, 12, 25, 10, 0, 0, TimeSpan.FromHours(-3)));
+        app.Host.Step();
+        app.Host.TypeInto("Column/Card/DocumentField", "16782347024");
+        app.Host.TypeInto("Column/Card/PasswordField", MenuSession.Password);
+        app.Host.Click("Column/Card/LoginButton");
+        Assert.True(app.RunUntil(() => app.SceneName == "experts" && app.App.FindAll<ExpertsManager>().Any()));
+        app.Host.Step();
+        var home = app.Home();
+        for (var i = 0; i < 4 && home.MessageScreen!.ActiveSelf; i++) home.CloseMessage();
+        app.Host.Step();
+
+        Assert.True(home.celebrations!.IsShowing);
+        Assert.False(home.AceiteScreen!.ActiveSelf); // the terms wait for the celebration
+        app.Host.Press(Platform.Input.Key.Escape);
+        app.Host.Step();
+        Assert.False(home.celebrations.IsShowing);
+    }
+
     internal static void CloseStartupPopups(TestApp app)
     {
         var home = app.Home();
