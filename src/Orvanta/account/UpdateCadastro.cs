@@ -53,6 +53,9 @@ public sealed class UpdateCadastro : Component
     }
 
     public void OpenRegistration() => Ui.RegistrationPanel.SetActive(true);
+
+    /// <summary>True while one of the panels (or the completion panel after a save) is on screen.</summary>
+    public bool AnyShown => Ui.RegistrationPanel.ActiveSelf || Ui.PasswordPanel.ActiveSelf || Ui.CompletePanel.ActiveSelf;
     public void OpenPassword() => Ui.PasswordPanel.SetActive(true);
 
     /// <summary>Hides the panels (the back key, the cancel button), but never half-way through a save.</summary>

@@ -17,6 +17,33 @@ public sealed partial class ExpertsManager
     private Action? _messageClosed;
     private Action? _termsClosed;
 
+    /// <summary>The registration and password panels of the area.</summary>
+    public UpdateCadastro? account;
+
+    private Action? _passwordClosed;
+
+    /// <summary>An experts user at first access sets his own password before anything else; the next pop-up waits for it.</summary>
+    public void ShowFirstPassword(Action closed)
+    {
+        if (account == null)
+        {
+            closed();
+            return;
+        }
+        _passwordClosed = closed;
+        account.OpenPassword();
+    }
+
+    /// <summary>Reports the first-access password done once its panels are gone (run every frame).</summary>
+    private void WatchFirstPassword()
+    {
+        if (_passwordClosed is { } closed && account is { AnyShown: false })
+        {
+            _passwordClosed = null;
+            closed();
+        }
+    }
+
     /// <summary>The celebrations layer of the scene, over everything else.</summary>
     public Comemoracoes? celebrations;
 

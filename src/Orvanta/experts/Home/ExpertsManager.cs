@@ -58,6 +58,8 @@ public sealed partial class ExpertsManager : Component
         if (MenuName != null) MenuName.Content = name;
 
         var now = App.Time.GetLocalNow().DateTime;
+        if (Db.userData?.user?.is_first == true)
+            Popups.Enqueue("password", ShowFirstPassword);
         if (GoalReminder.DaysLeft(user, now) is { } days)
             Popups.Enqueue("reminder", closed => ShowMessage(user?.razao_social ?? "", GoalReminder.Message(days), closed));
         if (user != null && CelebrationOfTheDay.For(user, now) is not null)
@@ -88,6 +90,7 @@ public sealed partial class ExpertsManager : Component
     /// <summary>The unread badges follow the store's count every frame.</summary>
     public override void Update()
     {
+        WatchFirstPassword();
         var count = Db.qtd_notificacao_nova;
         var text = count.ToString("0", CultureInfo.InvariantCulture);
         for (var i = 0; i < notificationNew.Count; i++)

@@ -52,6 +52,7 @@ public static class ExpertsSideMenuBuilder
             manager.OpenGestao();
         };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
+        manager.account = account;
         Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
         {
             side.Close();
