@@ -23,6 +23,9 @@ var options = new DemoServerOptions
     LargePortfolio = bool.TryParse(settings["LargePortfolio"], out var large) && large,
     PortfolioSize = settings["PortfolioSize"] is { Length: > 0 } size ? int.Parse(size, CultureInfo.InvariantCulture) : null,
     Log = Console.WriteLine,
+    Today = DateTime.TryParseExact(settings["Today"], "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+        ? day
+        : null,
 };
 if (settings["DemoPassword"] is { Length: > 0 } demoPassword)
 {

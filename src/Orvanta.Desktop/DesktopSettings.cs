@@ -40,6 +40,10 @@ public sealed class DesktopSettings
     public int WindowHeight => Int("Window:Height", DefaultHeight);
     public bool LargePortfolio => string.Equals(Config["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>The embedded demo server's day ("yyyy-MM-dd"), which the app's clock then follows; null: today.</summary>
+    public DateTime? DemoToday => DateTime.TryParseExact(Config["DemoServer:Today"], "yyyy-MM-dd",
+        System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day) ? day : null;
+
     /// <summary>When set, the embedded demo server gives the named executive this many brokerages.</summary>
     public int? PortfolioSize => int.TryParse(Config["DemoServer:PortfolioSize"], System.Globalization.NumberStyles.None,
         System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;

@@ -20,7 +20,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     public string BaseUrl { get; }
     public Task<DemoServerHost> Started { get; }
 
-    public static EmbeddedServer Start(string dataDir, bool largePortfolio, int? portfolioSize, Log log)
+    public static EmbeddedServer Start(string dataDir, bool largePortfolio, int? portfolioSize, DateTime? today, Log log)
     {
         var port = FreePort();
         var started = Task.Run(async () =>
@@ -31,6 +31,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
                 Port = port,
                 LargePortfolio = largePortfolio,
                 PortfolioSize = portfolioSize,
+                Today = today,
                 Log = line => log.Debug("[demo-server] " + line),
             });
             log.Info("Servidor de demonstração em " + host.BaseUrl);

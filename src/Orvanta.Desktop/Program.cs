@@ -51,7 +51,7 @@ internal static class Program
         var baseUrl = settings.ApiBaseUrl;
         if (string.IsNullOrWhiteSpace(baseUrl))
         {
-            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, settings.PortfolioSize, log);
+            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, settings.PortfolioSize, settings.DemoToday, log);
             baseUrl = server.BaseUrl;
         }
         try
@@ -65,6 +65,7 @@ internal static class Program
                 Push = new InProcessPushClient { Log = log },
                 Device = new DesktopDeviceInfo { Log = log },
                 Log = log,
+                Time = server != null && settings.DemoToday is { } demoDay ? new ShiftedClock(demoDay) : TimeProvider.System,
                 Clipboard = new RaylibClipboard(),
                 DataDir = dataDir,
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
