@@ -15,9 +15,12 @@ public sealed class ExpertsRowView : Component
     public Text? second;
     public ExListaItem? item;
 
+    private Button? _wired;
+
     public void Show(ExListaItem row)
     {
         item = row;
+        Wire();
         var tint = row.tint ?? Theme.Navy;
         if (badge != null) badge.Color = tint;
         if (initials != null)
@@ -30,6 +33,25 @@ public sealed class ExpertsRowView : Component
     }
 
     public void Tap() => item?.OpenExtrato();
+
+    /// <summary>A clone of the template points at its own badge and texts, and its own button opens its own row.</summary>
+    public override void OnCloned(IReadOnlyDictionary<Element, Element> map)
+    {
+        badge = map.Remap(badge);
+        initials = map.Remap(initials);
+        first = map.Remap(first);
+        second = map.Remap(second);
+        item = null;
+        _wired = null;
+    }
+
+    private void Wire()
+    {
+        var button = Element.GetComponent<Button>();
+        if (button == null || button == _wired) return;
+        button.OnClick += Tap;
+        _wired = button;
+    }
 
     private static string Initials(string name)
     {
@@ -49,7 +71,6 @@ public sealed class ExpertsRowView : Component
         button.Colors = new ColorBlock(SKColors.White, new SKColor(0xF4, 0xF6, 0xFA), new SKColor(0xE3, 0xE8, 0xEF),
             SKColors.White, SKColors.White, 0.08f);
         var view = row.AddComponent<ExpertsRowView>();
-        button.OnClick += view.Tap;
 
         var badge = UiKit.Panel(row, "Badge", Theme.Navy, 40);
         badge.Rect.AnchorMin = badge.Rect.AnchorMax = new(0, 0.5f);

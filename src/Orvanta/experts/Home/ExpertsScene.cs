@@ -72,6 +72,11 @@ public static class ExpertsScene
         manager.notificationImg.Add(badge.GetComponent<Image>()!);
         var count = UiKit.Label(badge, "Count", "0", Theme.Caption, FontWeight.Bold, SKColors.White, Alignment.MiddleCenter);
         count.Rect.Stretch();
+        // A long count stays on one line inside the pill.
+        count.Wrap = false;
+        count.AutoShrink = true;
+        count.MinFontSize = Theme.Caption * 0.6f;
+        count.Overflow = TextOverflow.Ellipsis;
         manager.notificationNew.Add(count);
 
         ExpertsPanelsBuilder.Rules(root, manager, rules);
