@@ -52,7 +52,7 @@ public static class CorretoraBuilder
             type: ContentType.IntegerNumber), m.SetAnos_Atuacao);
         m.clientesField = Add(sheet, FormKit.Field(c, "Clientes", "Número de clientes", "Ex.: 850", Masks.Count(),
             type: ContentType.IntegerNumber), m.Setclientes);
-        layout.Add(CorretoraSpecialitiesBuilder.Build(c, m, group), CorretoraSpecialitiesBuilder.Height);
+        layout.Add(CorretoraSegmentsBuilder.Build(c, m, group), CorretoraSegmentsBuilder.Height);
         m.premiosField = Add(sheet, FormKit.Field(c, "Premios", "Prêmios do ano (R$)", "Valor em reais, sem centavos",
             Masks.Count(12), type: ContentType.IntegerNumber), m.SetPremios);
         m.premiosShown = UiKit.Label(m.premiosField.Group, "Shown", "", Theme.Caption, FontWeight.SemiBold, Theme.InkSoft,

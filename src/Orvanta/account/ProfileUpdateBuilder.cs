@@ -83,9 +83,9 @@ public static class ProfileUpdateBuilder
         var prize = Add(sheet, FormKit.Field(content, "YearPrizeField", "Prêmios do ano (R$)", "Ex.: 1.500,00",
             validator: ProfileUpdateChecks.Money));
 
-        var specialities = ProfileUpdateSpecialities.Build(content, manager);
+        var specialities = ProfileUpdateSegments.Build(content, manager);
         sheet.Form.Add(specialities);
-        layout.Add(specialities.Group, ProfileUpdateSpecialities.RowHeight(manager.specialities.Count));
+        layout.Add(specialities.Group, ProfileUpdateSegments.RowHeight(manager.specialities.Count));
 
         var failure = FormKit.FailureLine(content);
         sheet.Form.failureLine = failure;

@@ -34,12 +34,12 @@ public static class ProfileUpdatePackageWindow
         var names = ProfileUpdateTexts.Packages;
         for (var i = 0; i < names.Length; i++)
         {
-            var item = ProfileUpdateSpecialities.Chip(list, "Package " + names[i], names[i], i, 1);
+            var item = ProfileUpdateSegments.Chip(list, "Package " + names[i], names[i], i, 1);
             item.button!.OnClick += () => manager.SwitchPackage(item);
             manager.packages.Add(item);
         }
-        layout.Add(list, names.Length * (ProfileUpdateSpecialities.ChipHeight + ProfileUpdateSpecialities.ChipGap)
-            - ProfileUpdateSpecialities.ChipGap);
+        layout.Add(list, names.Length * (ProfileUpdateSegments.ChipHeight + ProfileUpdateSegments.ChipGap)
+            - ProfileUpdateSegments.ChipGap);
 
         var failure = FormKit.FailureLine(content);
         sheet.Form.failureLine = failure;

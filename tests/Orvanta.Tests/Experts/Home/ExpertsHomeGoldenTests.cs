@@ -49,7 +49,7 @@ public sealed class ExpertsHomeGoldenTests(DemoServerFixture server) : IClassFix
     [Theory]
     [InlineData("14142135000104", "experts-home-premium")]
     [InlineData("22360679000162", "experts-home-excellence")]
-    [InlineData("72910465000190", "experts-home-specialist")]
+    [InlineData("72910465000190", "experts-home-green")]
     [InlineData("16782347024", "experts-home-lu")]
     [InlineData("85351346893", "experts-home-agency-manager")]
     [InlineData("61234567091", "experts-home-top-manager")]

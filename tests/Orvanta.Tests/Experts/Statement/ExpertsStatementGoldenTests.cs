@@ -16,7 +16,7 @@ public sealed class ExpertsStatementGoldenTests
         get
         {
             var data = new TheoryData<string, string>();
-            foreach (var c in new[] { "full", "bare", "specialist" })
+            foreach (var c in new[] { "full", "bare", "green" })
                 foreach (var at in new[] { "top", "middle", "end" })
                     data.Add(c, at);
             return data;
@@ -44,7 +44,7 @@ public sealed class ExpertsStatementGoldenTests
     [Theory]
     [InlineData("full")]
     [InlineData("bare")]
-    [InlineData("specialist")]
+    [InlineData("green")]
     public void Every_text_reads_on_what_is_drawn_beneath_it(string name)
     {
         using var h = Open(name);
@@ -65,7 +65,7 @@ public sealed class ExpertsStatementGoldenTests
         ExpertExtrato st = name switch
         {
             "bare" => Bare(),
-            "specialist" => Specialist(),
+            "green" => Specialist(),
             _ => Full(),
         };
         var owner = Owner();

@@ -12,7 +12,7 @@ namespace Orvanta;
 /// with ", ") is edited only through a grid of chips, two to a line, with the error line under the grid.
 /// Also builds the chips of the package window.
 /// </summary>
-public static class ProfileUpdateSpecialities
+public static class ProfileUpdateSegments
 {
     public const float ChipHeight = 80;
     public const float ChipGap = 16;

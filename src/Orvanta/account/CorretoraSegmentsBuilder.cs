@@ -13,7 +13,7 @@ namespace Orvanta;
 /// of chips in two columns, each a toggle named after its speciality, and the line that says why a choice was
 /// refused.
 /// </summary>
-public static class CorretoraSpecialitiesBuilder
+public static class CorretoraSegmentsBuilder
 {
     private const float Top = FormLook.LabelHeight + 40 + 8;
     private static readonly int Rows = (CorretoraTexts.Specialities.Length + 1) / 2;
