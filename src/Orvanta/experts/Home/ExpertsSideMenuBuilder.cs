@@ -11,24 +11,10 @@ public static class ExpertsSideMenuBuilder
 {
     public static SideMenu Build(Element root, ExpertsManager manager)
     {
-        var layer = root.AddChild("SideBar");
-        layer.Rect.Stretch();
-        var side = layer.AddComponent<SideMenu>();
+        var (side, layer, drawer) = SideMenuFrame.Build(root);
         var reset = layer.AddComponent<SideBarManager>();
         reset.panels.Add(layer);
         side.sideBar = reset;
-        layer.AddComponent<BackKeyClaim>().onBack = side.Close;
-        var scrim = UiKit.Panel(layer, "Scrim", Theme.Scrim);
-        scrim.Rect.Stretch();
-        var scrimTap = scrim.AddComponent<Button>();
-        scrimTap.FocusRing = false;
-        scrimTap.OnClick += side.Close;
-        var drawer = UiKit.Panel(layer, "Drawer", Theme.Surface);
-        drawer.Rect.AnchorMin = new(0, 0);
-        drawer.Rect.AnchorMax = new(0, 1);
-        drawer.Rect.Pivot = new(0, 0.5f);
-        drawer.Rect.SizeDelta = new(side.width, 0);
-        side.drawer = drawer;
         var top = UiKit.Panel(drawer, "Top", ExpertsLook.NeutralTop);
         top.Rect.TopBand(0, 260);
         manager.Menu_TopExtra.Add(top.GetComponent<Image>()!);

@@ -62,22 +62,7 @@ public static class MenuShellBuilder
     /// <summary>The side menu: the way into the statements, "Início", the account entries, "Sair" and the version.</summary>
     public static SideMenu SideMenu(Element root, ExtratoManager manager, Action goHome)
     {
-        var layer = root.AddChild("SideBar");
-        layer.Rect.Stretch();
-        var side = layer.AddComponent<SideMenu>();
-        layer.AddComponent<BackKeyClaim>().onBack = side.Close;
-        var scrim = UiKit.Panel(layer, "Scrim", Theme.Scrim);
-        scrim.Rect.Stretch();
-        var scrimButton = scrim.AddComponent<Button>();
-        scrimButton.FocusRing = false;
-        scrimButton.OnClick += side.Close;
-
-        var drawer = UiKit.Panel(layer, "Drawer", Theme.Surface);
-        drawer.Rect.AnchorMin = new(0, 0);
-        drawer.Rect.AnchorMax = new(0, 1);
-        drawer.Rect.Pivot = new(0, 0.5f);
-        drawer.Rect.SizeDelta = new(side.width, 0);
-        side.drawer = drawer;
+        var (side, layer, drawer) = SideMenuFrame.Build(root);
 
         var top = UiKit.Panel(drawer, "Top", Theme.Navy);
         top.Rect.TopBand(0, 260);
