@@ -11,12 +11,15 @@ public sealed class ExpertsAccountTests
     {
         using var server = FreshDemo.Start();
         using var screen = LoginScreen.Open(server.BaseUrl, app =>
-            app.App.Scenes.Register(SceneNames.Experts, SessionSummaryScene.For("Experts", experts: true)));
+            app.App.Scenes.Register(SceneNames.Experts, ExpertsScene.Build));
         var host = screen.Host;
         screen.Enter("16782347024", "orvanta2024");
         Assert.True(screen.App.RunUntil(() => screen.App.SceneName == SceneNames.Experts));
         host.Step();
+        Experts.Home.ExpertsHomeWalkTests.CloseStartupPopups(screen.App);
 
+        host.Get("SideBar").GetComponent<SideMenu>()!.Open();
+        host.Advance(0.3);
         host.ClickLabel("Meus dados");
         var panels = new AccountPanels(host);
         Assert.True(panels.Shown(AccountPanels.Registration));

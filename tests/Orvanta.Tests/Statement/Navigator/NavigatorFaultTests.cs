@@ -72,7 +72,8 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
         app.Log.Clear();
         app.TapRow("Ana Souza");
         app.Host.Step();
-        Assert.Empty(_peer.Requests);
+        // No load of the level below (the menu's own profile-update check may be on the wire meanwhile).
+        Assert.Empty(Loads());
         Assert.Single(app.DebugLines, l => l.Contains("81x"));
     }
 
