@@ -32,8 +32,11 @@ public static class ExpertsStatementGeometry
     public const float PremiumAlone = 1350f;
     public const float PremiumMarkerAlone = 1313f;
 
-    /// <summary>The premium bar's width: the premium received over 1790, as the wire's float.</summary>
-    public static float PremiumBar(double received) => (float)(received / ReaisPerUnit);
+    /// <summary>
+    /// The premium bar's width: the premium received over 1790, as the wire's float, held to its track (above
+    /// about R$ 2,4 million the bar would run out of its card, and a negative figure draws no bar).
+    /// </summary>
+    public static float PremiumBar(double received) => Math.Clamp((float)(received / ReaisPerUnit), 0, PremiumTrack);
 
     /// <summary>The loss marker's x: the loss in percent held to 0..35, mapped onto 7..97.</summary>
     public static float LossX(float loss) => Math.Min(Math.Max(loss * 100, 0), LossCap) * LossSpan / LossCap + LossStart;

@@ -4,8 +4,13 @@ namespace Orvanta.Tests.Experts.Statement;
 public sealed class ExpertsStatementGeometryTests
 {
     [Fact]
-    public void Premium_bar_grows_a_unit_per_1790_reais() =>
+    public void Premium_bar_grows_a_unit_per_1790_reais_and_stays_on_its_track()
+    {
         Assert.Equal(689.7f, ExpertsStatementGeometry.PremiumBar(1_234_567.891), 0.05f);
+        // A premium past the track fills it; a negative one draws nothing.
+        Assert.Equal(ExpertsStatementGeometry.PremiumTrack, ExpertsStatementGeometry.PremiumBar(5_000_000));
+        Assert.Equal(0, ExpertsStatementGeometry.PremiumBar(-10_000));
+    }
 
     [Theory]
     [InlineData(0.5f, 97f)]
