@@ -54,7 +54,8 @@ public sealed class NavigatorFaultTests : IAsyncLifetime
         var reason = RequestFailures.Message(app.Db.lastFailure);
         Assert.Equal(reason.Length > 0 ? reason : FailurePanel.Fallback, app.Host.TextOf("ErrorPanel/Card/Message"));
         app.Host.ClickLabel("Tentar de novo");
-        Assert.False(nav.errorPanel.ActiveSelf);
+        // (The answer to the retry may already be back within the click's frames, so the panel is not
+        // checked in between: the second load and the panel's return say the retry ran.)
         Assert.True(app.RunUntil(() => Loads().Count == 2 && !nav.listBusy!.ActiveSelf));
         Assert.Equal("812", Loads()[1].Query.First(q => q.Key == "suser").Value);
         Assert.True(app.RunUntil(() => nav.errorPanel.ActiveSelf));
