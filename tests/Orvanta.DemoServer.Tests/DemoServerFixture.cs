@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Orvanta.DemoServer.Tests;
 
 /// <summary>One demo server on a fresh data folder, shared by the tests of the collection.</summary>
-public sealed class DemoServerFixture : IAsyncLifetime
+public class DemoServerFixture : IAsyncLifetime
 {
     private readonly TempFolder folder = new();
 

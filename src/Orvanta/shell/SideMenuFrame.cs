@@ -1,5 +1,8 @@
 using Orvanta.Platform.Core;
+using Orvanta.Platform.Rendering;
+using Orvanta.Platform.Text;
 using Orvanta.Platform.Widgets;
+using SkiaSharp;
 
 namespace Orvanta;
 
@@ -27,5 +30,24 @@ public static class SideMenuFrame
         drawer.Rect.SizeDelta = new(side.width, 0);
         side.drawer = drawer;
         return (side, layer, drawer);
+    }
+
+    /// <summary>One entry of a drawer: its icon and label on a white row that lights up under the pointer.</summary>
+    public static Button Item(Element parent, string name, string label, VectorIcon icon, float top)
+    {
+        var e = parent.AddChild(name);
+        e.Rect.TopBand(top, 96, 16, 16);
+        var bg = e.AddComponent<Image>();
+        bg.Color = SKColors.White;
+        bg.CornerRadius = 20;
+        var button = e.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        button.Colors = new ColorBlock(SKColors.White, new SKColor(0xF1, 0xF4, 0xF8), new SKColor(0xE3, 0xE8, 0xEF), SKColors.White, SKColors.White, 0.08f);
+        var image = NavigatorPanelBuilder.Icon(e, "Icon", icon, Theme.Navy);
+        image.Rect.PlaceTopLeft(32, 28, 40, 40);
+        var text = UiKit.Label(e, "Label", label, Theme.Body, FontWeight.SemiBold, Theme.Ink);
+        text.Overflow = TextOverflow.Ellipsis;
+        text.Rect.Stretch(104, 0, 24, 0);
+        return button;
     }
 }

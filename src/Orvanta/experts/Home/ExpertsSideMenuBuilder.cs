@@ -31,44 +31,28 @@ public static class ExpertsSideMenuBuilder
 
         var entries = drawer.AddChild("Entries");
         entries.Rect.Stretch(0, 84, 0, 260);
-        Item(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home, 24).OnClick += side.Close;
-        Item(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement, 128).OnClick += () =>
+        SideMenuFrame.Item(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home, 24).OnClick += side.Close;
+        SideMenuFrame.Item(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement, 128).OnClick += () =>
         {
             side.Close();
             manager.OpenGestao();
         };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
         manager.account = account;
-        Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
+        SideMenuFrame.Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
         {
             side.Close();
             account.OpenRegistration();
         };
-        Item(entries, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
+        SideMenuFrame.Item(entries, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
         {
             side.Close();
             account.OpenPassword();
         };
-        Item(entries, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 440).OnClick += manager.Logout;
+        SideMenuFrame.Item(entries, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 440).OnClick += manager.Logout;
         drawer.AddChild("Version").AddComponent<Version>().Rect.BottomBand(32, 36);
         layer.SetActive(false);
         return side;
     }
 
-    private static Button Item(Element parent, string name, string label, Platform.Rendering.VectorIcon icon, float top)
-    {
-        var e = parent.AddChild(name);
-        e.Rect.TopBand(top, 96, 16, 16);
-        var bg = e.AddComponent<Image>();
-        bg.Color = SKColors.White;
-        bg.CornerRadius = 20;
-        var button = e.AddComponent<Button>();
-        button.TargetGraphic = bg;
-        var image = NavigatorPanelBuilder.Icon(e, "Icon", icon, Theme.Navy);
-        image.Rect.PlaceTopLeft(32, 28, 40, 40);
-        var text = UiKit.Label(e, "Label", label, Theme.Body, FontWeight.SemiBold, Theme.Ink);
-        text.Overflow = TextOverflow.Ellipsis;
-        text.Rect.Stretch(104, 0, 24, 0);
-        return button;
-    }
 }

@@ -83,13 +83,13 @@ public static class MenuShellBuilder
 
         var scroll = drawer.AddChild("Entries");
         scroll.Rect.Stretch(0, 84, 0, 260);
-        var home = Item(scroll, "InicioItem", PlaceNames.Home, MenuIcons.Home, 24);
+        var home = SideMenuFrame.Item(scroll, "InicioItem", PlaceNames.Home, MenuIcons.Home, 24);
         home.OnClick += () =>
         {
             side.Close();
             goHome();
         };
-        var statement = Item(scroll, "ExtratoItem", "", MenuIcons.Statement, 128);
+        var statement = SideMenuFrame.Item(scroll, "ExtratoItem", "", MenuIcons.Statement, 128);
         statement.OnClick += () =>
         {
             side.Close();
@@ -97,20 +97,20 @@ public static class MenuShellBuilder
         };
         side.statementEntry = statement.Element.Find("Label")!.GetComponent<Text>();
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
-        Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
+        SideMenuFrame.Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
         {
             side.Close();
             account.OpenRegistration();
         };
-        Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
+        SideMenuFrame.Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
         {
             side.Close();
             account.OpenPassword();
         };
-        var brokerageData = Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 440);
+        var brokerageData = SideMenuFrame.Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 440);
         brokerageData.OnClick += side.OpenBrokerageData;
         side.brokerageDataEntry = brokerageData.Element;
-        var logout = Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 544);
+        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 544);
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();
@@ -119,21 +119,4 @@ public static class MenuShellBuilder
         return side;
     }
 
-    private static Button Item(Element parent, string name, string label, Platform.Rendering.VectorIcon icon, float top)
-    {
-        var e = parent.AddChild(name);
-        e.Rect.TopBand(top, 96, 16, 16);
-        var bg = e.AddComponent<Image>();
-        bg.Color = SKColors.White;
-        bg.CornerRadius = 20;
-        var button = e.AddComponent<Button>();
-        button.TargetGraphic = bg;
-        button.Colors = new ColorBlock(SKColors.White, new SKColor(0xF1, 0xF4, 0xF8), new SKColor(0xE3, 0xE8, 0xEF), SKColors.White, SKColors.White, 0.08f);
-        var image = NavigatorPanelBuilder.Icon(e, "Icon", icon, Theme.Navy);
-        image.Rect.PlaceTopLeft(32, 28, 40, 40);
-        var text = UiKit.Label(e, "Label", label, Theme.Body, FontWeight.SemiBold, Theme.Ink);
-        text.Overflow = TextOverflow.Ellipsis;
-        text.Rect.Stretch(104, 0, 24, 0);
-        return button;
-    }
 }
