@@ -74,5 +74,27 @@ public static class Schema
             id INTEGER PRIMARY KEY AUTOINCREMENT, action TEXT NOT NULL, user_id INTEGER NOT NULL,
             verified INTEGER NOT NULL, description TEXT, at TEXT NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS activity_reports (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL,
+            day TEXT NOT NULL,
+            email TEXT NOT NULL,
+            ligacoes_efetivadas INTEGER NOT NULL,
+            abordagens_agendadas INTEGER NOT NULL,
+            abordagens_realizadas_presencial INTEGER NOT NULL,
+            abordagens_realizadas_virtual INTEGER NOT NULL,
+            abordagens_lu_presencial INTEGER NOT NULL,
+            abordagens_lu_virtual INTEGER NOT NULL,
+            fechamentos_agendados INTEGER NOT NULL,
+            fechamentos_realizados_presencial INTEGER NOT NULL,
+            fechamentos_realizados_virtual INTEGER NOT NULL,
+            fechamentos_lu_presencial INTEGER NOT NULL,
+            fechamentos_lu_virtual INTEGER NOT NULL,
+            propostas_fechadas_presencial INTEGER NOT NULL,
+            propostas_fechadas_virtual INTEGER NOT NULL,
+            recomendacoes_obtidas INTEGER NOT NULL,
+            sent_at TEXT NOT NULL,
+            UNIQUE (user_id, day)
+        );
         """;
 }
