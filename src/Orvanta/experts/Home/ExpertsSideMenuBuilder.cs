@@ -15,15 +15,15 @@ public static class ExpertsSideMenuBuilder
         var reset = layer.AddComponent<SideBarManager>();
         reset.panels.Add(layer);
         side.sideBar = reset;
-        var top = UiKit.Panel(drawer, "Top", ExpertsLook.NeutralTop);
-        top.Rect.TopBand(0, 260);
-        manager.Menu_TopExtra.Add(top.GetComponent<Image>()!);
-        var logo = top.AddChild("Logo").AddComponent<Image>();
+        var header = UiKit.Panel(drawer, "Top", ExpertsLook.NeutralTop);
+        header.Rect.TopBand(0, 260);
+        manager.Menu_TopExtra.Add(header.GetComponent<Image>()!);
+        var logo = header.AddChild("Logo").AddComponent<Image>();
         logo.Icon = ExpertsLogos.Default;
         logo.PreserveAspect = true;
         logo.Rect.PlaceTopLeft(40, 48, 80, 80);
         manager.Logo.Add(logo);
-        var name = ExpertsRowView.Plain(UiKit.Label(top, "Name", "", Theme.Heading, FontWeight.Bold, SKColors.White));
+        var name = ExpertsRowView.Plain(UiKit.Label(header, "Name", "", Theme.Heading, FontWeight.Bold, SKColors.White));
         name.Overflow = TextOverflow.Ellipsis;
         name.Rect.TopBand(150, 52, 40, 40);
         manager.TopTexts.Add(name);
@@ -31,25 +31,29 @@ public static class ExpertsSideMenuBuilder
 
         var entries = drawer.AddChild("Entries");
         entries.Rect.Stretch(0, 84, 0, 260);
-        SideMenuFrame.Item(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home, 24).OnClick += side.Close;
-        SideMenuFrame.Item(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement, 128).OnClick += () =>
+        // Each entry sits one row below the one before it.
+        var top = 24f;
+        float Next() => (top += 104) - 104;
+        SideMenuFrame.Item(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home, Next()).OnClick += side.Close;
+        SideMenuFrame.Item(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement, Next()).OnClick += () =>
         {
             side.Close();
             manager.OpenGestao();
         };
+        // The experts screens, in this order: notifications, recognition, activities.
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
         manager.account = account;
-        SideMenuFrame.Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
+        SideMenuFrame.Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, Next()).OnClick += () =>
         {
             side.Close();
             account.OpenRegistration();
         };
-        SideMenuFrame.Item(entries, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
+        SideMenuFrame.Item(entries, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, Next()).OnClick += () =>
         {
             side.Close();
             account.OpenPassword();
         };
-        SideMenuFrame.Item(entries, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 440).OnClick += manager.Logout;
+        SideMenuFrame.Item(entries, "SairItem", PlaceNames.Logout, MenuIcons.Logout, Next()).OnClick += manager.Logout;
         drawer.AddChild("Version").AddComponent<Version>().Rect.BottomBand(32, 36);
         layer.SetActive(false);
         return side;
