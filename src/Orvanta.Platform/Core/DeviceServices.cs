@@ -17,6 +17,9 @@ public sealed class DeviceServices
     public required IDeviceInfo Device { get; init; }
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
+    /// <summary>The device's position; a device without a source says that the position is unknown.</summary>
+    public ILocationService Location { get; init; } = new NoLocationService();
+
     /// <summary>The app's debug and error log.</summary>
     public Log Log { get; init; } = new();
 
