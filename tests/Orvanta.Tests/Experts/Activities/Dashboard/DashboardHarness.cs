@@ -47,6 +47,13 @@ public sealed class DashboardHarness : IDisposable
         Settle();
     }
 
+    /// <summary>Scrolls the dashboard's column to its end, where the chart is.</summary>
+    public void ScrollToBottom()
+    {
+        Find("Rolagem").GetComponent<Orvanta.Platform.Widgets.ScrollRect>()!.ScrollToBottom();
+        Settle();
+    }
+
     public void Settle() => App.Host.Advance(1);
 
     public void Dispose() => App.Dispose();
