@@ -57,7 +57,7 @@ internal static class DashboardCards
     /// <summary>A note across a card, hidden until the answer lacks the card's figures.</summary>
     public static Element Empty(Element card, string text, float top, float height)
     {
-        var note = UiKit.Panel(card, "Vazio", Theme.Surface.WithAlpha(0xE8), 20);
+        var note = UiKit.Panel(card, "Vazio", Theme.Surface, 20);
         note.Rect.TopBand(top, height, Inset, Inset);
         var t = UiKit.Label(note, "Texto", text, Theme.Body, FontWeight.SemiBold, Theme.InkSoft, Alignment.MiddleCenter);
         t.Rect.Stretch(24, 0, 24, 0);

@@ -76,7 +76,7 @@ public sealed class GraficoBarras : Component
             var chosen = ReferenceEquals(b, barra);
             b.mes.Color = chosen ? accentInk : LabelIdle;
             b.mes.Weight = chosen ? FontWeight.Bold : FontWeight.SemiBold;
-            b.picture.Color = chosen ? accent : accent.WithAlpha(0x70);
+            b.picture.Color = chosen ? accent : accent.WithAlpha(0x58);
             b.valor.Color = chosen ? Theme.Ink : Theme.InkSoft;
         }
         mediaValor.Content = DashboardFormat.OneDecimal(graph[index].valor);
