@@ -12,7 +12,8 @@ public sealed class DashboardHarness : IDisposable
     public const string SceneName = "Atividades";
     public const string Root = "TelaGrafico/" + ActivityDashboardBuilder.RootName;
 
-    public DashboardHarness(string baseUrl = "http://127.0.0.1:9/api/", ExUser? user = null, int width = 750, int height = 1334)
+    public DashboardHarness(string baseUrl = "http://127.0.0.1:9/api/", ExUser? user = null, int width = 750, int height = 1334,
+        (int Id, string Token)? identity = null)
     {
         ActivityDashboard? built = null;
         App = new TestApp(baseUrl, r => r.Add(SceneName, s =>
@@ -24,7 +25,8 @@ public sealed class DashboardHarness : IDisposable
         App.App.Scenes.LoadNow(SceneName);
         if (width != 750 || height != 1334) App.App.Resize(width, height);
         Dashboard = built ?? throw new InvalidOperationException("the dashboard was not built");
-        App.SignIn(57, "tok-dash", roleId: 1, system: Database.ExpertsSystem);
+        var (id, token) = identity ?? (57, "tok-dash");
+        App.SignIn(id, token, roleId: 1, system: Database.ExpertsSystem);
         App.Db.exUser = user ?? new ExUser { id = 57, role_id = 9 };
         Host.Store = () => App.Db;
         Host.Dashboard = Dashboard;
