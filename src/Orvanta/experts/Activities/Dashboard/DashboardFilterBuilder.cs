@@ -33,7 +33,7 @@ internal static class DashboardFilterBuilder
         var empties = new Element[5];
         var buttons = new List<LAGFilterButton>();
         for (var g = 0; g < 5; g++)
-            buttons.Add(Group(scroll.Content, LAGFilter.Groups[g], Titles[g], g is 0 or 4, out containers[g], out empties[g]));
+            buttons.Add(Group(scroll.Content, LAGFilter.Groups[g], Titles[g], g is 0 or 4, Header, out containers[g], out empties[g]));
 
         var filter = panel.AddComponent(new LAGFilter
         {
@@ -55,7 +55,14 @@ internal static class DashboardFilterBuilder
         return filter;
     }
 
-    private static LAGFilterButton Group(Element column, string name, string title, bool grid, out Element container, out Element empty)
+    private static LAGFilterButton Header(Image arrow, Element area, Element holder) => new() { seta = arrow, itenScreen = area, content = holder };
+
+    /// <summary>
+    /// A collapsible group card in a column: its header (made by <paramref name="make"/> from the arrow, the
+    /// options' area and the options' holder) and, inside the area, the "no option" note and the options' container.
+    /// </summary>
+    public static T Group<T>(Element column, string name, string title, bool grid, Func<Image, Element, Element, T> make,
+        out Element container, out Element empty) where T : LAGFilterButton
     {
         var card = UiKit.Panel(column, "Grupo " + name, Theme.Surface, 28);
         card.Rect.SizeDelta = new(CardWidth, HeaderHeight);
@@ -108,7 +115,7 @@ internal static class DashboardFilterBuilder
         container.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         area.SetActive(false);
 
-        var button = card.AddComponent(new LAGFilterButton { seta = arrow, itenScreen = area, content = holder });
+        var button = card.AddComponent(make(arrow, area, holder));
         tap.OnClick += button.onUpdate;
         return button;
     }

@@ -1,6 +1,7 @@
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Text;
 using Orvanta.Platform.Widgets;
+using SkiaSharp;
 using static Orvanta.StatementKit;
 
 namespace Orvanta;
@@ -13,11 +14,16 @@ internal static class DashboardFilterItems
     public const float ChipGap = 16;
     private const float Box = 36;
 
-    public static LAGFilterItem Chip(Element parent, DashboardTint tint) => Build(parent, ChipWidth, tint);
+    public const float RowWidth = CardWidth - 2 * (Inset - 8);
 
-    public static LAGFilterItem Row(Element parent, DashboardTint tint) => Build(parent, CardWidth - 2 * (Inset - 8), tint);
+    public static LAGFilterItem Chip(Element parent, DashboardTint tint) =>
+        Build(parent, ChipWidth, tint.current?.Fill ?? Theme.Blue, (label, toggle) => new LAGFilterItem { txt = label, toggle = toggle });
 
-    private static LAGFilterItem Build(Element parent, float width, DashboardTint tint)
+    public static LAGFilterItem Row(Element parent, DashboardTint tint) =>
+        Build(parent, RowWidth, tint.current?.Fill ?? Theme.Blue, (label, toggle) => new LAGFilterItem { txt = label, toggle = toggle });
+
+    /// <summary>An option of <paramref name="width"/> whose check is filled with <paramref name="fill"/>; <paramref name="make"/> makes its component.</summary>
+    public static T Build<T>(Element parent, float width, SKColor fill, Func<Text, Toggle, T> make) where T : LAGFilterItem
     {
         var item = UiKit.Panel(parent, "Opcao", Theme.Background, 20);
         item.Rect.SizeDelta = new(width, ItemHeight);
@@ -30,7 +36,7 @@ internal static class DashboardFilterItems
         offImg.BorderColor = Theme.FieldBorder;
         offImg.BorderWidth = 3;
         offImg.RaycastTarget = false;
-        var on = UiKit.Panel(item, "Ligado", tint.current?.Fill ?? Theme.Blue, 10);
+        var on = UiKit.Panel(item, "Ligado", fill, 10);
         Place(on);
         var onImg = on.GetComponent<Image>()!;
         onImg.RaycastTarget = false;
@@ -47,7 +53,7 @@ internal static class DashboardFilterItems
         label.Overflow = TextOverflow.Ellipsis;
         label.RichText = false;
         label.Rect.Stretch(18 + Box + 14, 0, 14, 0);
-        return item.AddComponent(new LAGFilterItem { txt = label, toggle = toggle });
+        return item.AddComponent(make(label, toggle));
     }
 
     private static void Place(Element box)

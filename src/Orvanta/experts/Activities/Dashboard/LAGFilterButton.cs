@@ -10,7 +10,7 @@ namespace Orvanta;
 /// to its height at a steady speed of the frame clock, up to <see cref="maxSize"/> (the options scroll
 /// beyond it). A group starts closed.
 /// </summary>
-public sealed class LAGFilterButton : Component
+public class LAGFilterButton : Component
 {
     /// <summary>How fast the options' area opens and closes, in interface units a second.</summary>
     public const float Speed = 1500;

@@ -4,7 +4,7 @@ using Orvanta.Platform.Widgets;
 namespace Orvanta;
 
 /// <summary>One option of the dashboard filter: a toggle with its label, its group and the value it sends.</summary>
-public sealed class LAGFilterItem : Component
+public class LAGFilterItem : Component
 {
     public required Text txt;
     public required Toggle toggle;
