@@ -50,11 +50,13 @@ public static class ActivityDashboardBuilder
     {
         var bar = UiKit.Panel(root, "Barra", ExpertsLook.NeutralTop);
         bar.Rect.TopBand(0, BarHeight);
-        var title = UiKit.Label(bar, "Titulo", "Dashboard de atividades", Theme.Heading - 4, FontWeight.Bold, Theme.Ink);
+        var column = bar.AddChild("Coluna");
+        column.Rect.TopCenter(0, Theme.ColumnWidth, BarHeight);
+        var title = UiKit.Label(column, "Titulo", "Dashboard de atividades", Theme.Heading - 4, FontWeight.Bold, Theme.Ink);
         title.Wrap = false;
         title.Rect.Stretch(Theme.Margin, 0, 260, 0);
 
-        var pill = UiKit.Panel(bar, "Filtrar", SKColors.White.WithAlpha(0x38), 32);
+        var pill = UiKit.Panel(column, "Filtrar", SKColors.White.WithAlpha(0x38), 32);
         pill.Rect.AnchorMin = pill.Rect.AnchorMax = new(1, 0.5f);
         pill.Rect.Pivot = new(1, 0.5f);
         pill.Rect.AnchoredPosition = new(-Theme.Margin + 8, 0);

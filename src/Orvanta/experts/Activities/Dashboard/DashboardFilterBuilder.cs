@@ -127,10 +127,13 @@ internal static class DashboardFilterBuilder
         var img = foot.GetComponent<Image>()!;
         img.ShadowColor = new SKColor(0x0B, 0x2D, 0x4F, 0x18);
         img.ShadowBlur = 20;
-        var clear = UiKit.TextButton(foot, "Limpar", "Limpar filtros");
+        // The buttons keep to the phone column in a wide window.
+        var row = foot.AddChild("Coluna");
+        row.Rect.TopCenter(0, Theme.ColumnWidth, FootHeight);
+        var clear = UiKit.TextButton(row, "Limpar", "Limpar filtros");
         clear.Rect.PlaceTopLeft(Theme.Margin, 34, 260, Theme.ButtonHeight);
         clear.OnClick += filter.LimparFiltros;
-        var apply = UiKit.PrimaryButton(foot, "Aplicar", "Filtrar");
+        var apply = UiKit.PrimaryButton(row, "Aplicar", "Filtrar");
         apply.Rect.PlaceTopLeft(Theme.ColumnWidth - Theme.Margin - 340, 34, 340, Theme.ButtonHeight);
         apply.OnClick += filter.Filtrar;
     }

@@ -50,7 +50,7 @@ public sealed class FilterTests
         foreach (var label in new[] { "Agência Paulista", "Agência Rio", "2020" })
             h.App.Host.Click(ScreenQuery.FindTarget(h.App.App, label)!.Value.Element);
         h.App.Host.Step();
-        h.App.Host.Click(h.Find("Filtros/Rodape/Aplicar"));
+        h.App.Host.Click(h.Find("Filtros/Rodape/Coluna/Aplicar"));
         Assert.True(h.App.RunUntil(() => h.Host.Answers.Count == 1), "no answer");
 
         var sent = peer.WaitFor(Path);
@@ -83,6 +83,24 @@ public sealed class FilterTests
         var second = peer.Requests.Where(r => r.Path == Path).ToList();
         Assert.Equal(2, second.Count);
         Assert.Equal(Bodies.Pairs("user", "57", "token", "tok-dash", "agencia[0]", "1", "ano[0]", "2020"), second[1].FormFields);
+    }
+
+    [Fact]
+    public void Escape_closes_the_open_panel_and_applies_it()
+    {
+        using var peer = Loopback.Peer();
+        peer.On("POST", Path, ScriptedAnswer.Json(200, Answer(Offered)));
+        using var h = new DashboardHarness(peer.BaseUrl);
+        h.Show(new ExLinkAtvGraph(), Options());
+        h.App.Host.ClickLabel("Filtrar");
+        h.App.Host.Step();
+        Item(h, "ano", "2019").getToggle().IsOn = true;
+
+        h.App.Host.Press(Platform.Input.Key.Escape);
+        Assert.True(h.App.RunUntil(() => h.Host.Answers.Count == 1), "no answer");
+
+        Assert.False(h.Find("Filtros").ActiveSelf);
+        Assert.Equal("2019", peer.WaitFor(Path).Field("ano[0]"));
     }
 
     [Fact]
