@@ -96,5 +96,10 @@ public static class Schema
             sent_at TEXT NOT NULL,
             UNIQUE (user_id, day)
         );
+        CREATE TABLE IF NOT EXISTS activity_consultants (id INTEGER PRIMARY KEY, name TEXT NOT NULL, position INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS activity_trainings (id INTEGER PRIMARY KEY, name TEXT NOT NULL, position INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS activity_broker_tags (
+            broker_id INTEGER PRIMARY KEY, consultant_id INTEGER NOT NULL, training_id INTEGER NOT NULL
+        );
         """;
 }
