@@ -56,6 +56,9 @@ public sealed partial class LinkAtividades : Component, IActivityHost
     /// <summary>The header, dressed in the user's colours by the experts home.</summary>
     public Image? header;
 
+    /// <summary>The header's way to the form, offered while the dashboard is on top.</summary>
+    public Element? novoRelatorio;
+
     /// <summary>A send is on its way; another press of "Enviar" sends nothing.</summary>
     public bool sending;
 
@@ -80,6 +83,11 @@ public sealed partial class LinkAtividades : Component, IActivityHost
         var replaces = calendario is { data_escolhida: not null, chosenHasReg: true };
         foreach (var notice in replaceNotices)
             if (notice.ActiveSelf != replaces) notice.SetActive(replaces);
+        if (novoRelatorio != null)
+        {
+            var onDashboard = !telas.Skip(1).Take(SummaryPage).Any(t => t.ActiveSelf);
+            if (novoRelatorio.ActiveSelf != onDashboard) novoRelatorio.SetActive(onDashboard);
+        }
         if (!isLoading && Page(LoadingPage) is { ActiveSelf: true } overlay)
         {
             overlay.SetActive(false);

@@ -64,6 +64,7 @@ public static class LinkAtividadesBuilder
         form.Rect.SizeDelta = new(260, 96);
         form.Rect.AnchoredPosition = new(-16, -52);
         form.OnClick += link.ShowForm;
+        link.novoRelatorio = form.Element;
     }
 
     private static Element LoadingOverlay(Element screen, LinkAtividades link)
