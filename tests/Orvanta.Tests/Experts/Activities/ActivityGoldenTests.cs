@@ -47,4 +47,23 @@ public sealed class ActivityGoldenTests
         using var picture = h.App.Host.Snapshot();
         GoldenImage.AssertMatches(picture, "activity-report-page" + page);
     }
+
+    [Fact]
+    public void The_loading_overlay_while_a_report_is_sent()
+    {
+        using var h = new ActivityHarness(March20);
+        var gate = new TaskCompletionSource();
+        h.Peer.On("POST", ActivityHarness.SendPath, ScriptedAnswer.After(gate.Task, ScriptedAnswer.Json(200, """{"response":true}""")));
+        h.Link.OpenPerguntas();
+        h.WaitForDays();
+        h.App.Host.Click(h.Cell(new DateTime(2024, 3, 12)).Element);
+        for (var p = 2; p <= 5; p++) h.Link.NextPage(p);
+        h.Link.aceite!.IsOn = true;
+        h.Link.Send();
+        h.App.Host.Advance(0.35);
+
+        using var picture = h.App.Host.Snapshot();
+        gate.SetResult();
+        GoldenImage.AssertMatches(picture, "activity-report-sending");
+    }
 }

@@ -70,17 +70,19 @@ public sealed partial class LinkAtividades
         var reset = _resetOnGraph;
         var accepted = _accepted;
         _resetOnGraph = _accepted = false;
+        // A specialist brokerage lands on an empty first page whether or not the dashboard came.
+        var toForm = reset && (Db.exUser?.role_id ?? 0) <= 1;
         if (success)
         {
-            if (reset) Clear();
+            if (reset && !toForm) Clear();
             DrawDashboard();
         }
-        else if (accepted)
+        else if (accepted && !toForm)
         {
             // The report went through even though the dashboard did not: the form is done with it.
             Clear();
         }
-        if (reset && (Db.exUser?.role_id ?? 0) <= 1) Resposta();
+        if (toForm) Resposta();
     }
 
     /// <summary>The quiet dashboard load of the form-first opening: draws on success, nothing else.</summary>

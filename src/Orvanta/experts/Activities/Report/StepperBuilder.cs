@@ -54,6 +54,9 @@ public static class StepperBuilder
         field.TextComponent!.Alignment = Alignment.MiddleCenter;
         field.TextComponent.FontSize = Theme.Heading;
         field.TextComponent.Weight = FontWeight.Bold;
+        // Seven digits fit the narrow field by a smaller size, never by being cut.
+        field.TextComponent.AutoShrink = true;
+        field.TextComponent.MinFontSize = Theme.Small;
         field.TextComponent.Rect.Stretch(12, 0, 12, 0);
         field.Placeholder!.Alignment = Alignment.MiddleCenter;
         field.Placeholder.Rect.Stretch(12, 0, 12, 0);
