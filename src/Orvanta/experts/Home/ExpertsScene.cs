@@ -38,7 +38,7 @@ public static class ExpertsScene
         manager.ChangeColorText.AddRange(gestao.Element.GetComponentsInChildren<Text>());
         var rules = UiKit.TextButton(column, "RegulamentoButton", "Regulamento do programa", Theme.Blue);
         rules.Rect.TopBand(532 + Theme.ButtonHeight + 24, 80, M, M);
-        var atividades = UiKit.PrimaryButton(column, "AtividadesButton", ReportTexts.Title, Theme.Blue);
+        var atividades = UiKit.PrimaryButton(column, "AtividadesButton", ReportTexts.Title, Theme.Navy);
         atividades.Rect.TopBand(532 + Theme.ButtonHeight + 128, Theme.ButtonHeight, M, M);
 
         var header = UiKit.Panel(root, "Menu_Top", ExpertsLook.NeutralTop);

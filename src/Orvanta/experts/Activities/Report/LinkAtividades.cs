@@ -83,11 +83,8 @@ public sealed partial class LinkAtividades : Component, IActivityHost
         var replaces = calendario is { data_escolhida: not null, chosenHasReg: true };
         foreach (var notice in replaceNotices)
             if (notice.ActiveSelf != replaces) notice.SetActive(replaces);
-        if (novoRelatorio != null)
-        {
-            var onDashboard = !telas.Skip(1).Take(SummaryPage).Any(t => t.ActiveSelf);
-            if (novoRelatorio.ActiveSelf != onDashboard) novoRelatorio.SetActive(onDashboard);
-        }
+        var top = TopFormPage();
+        if (top != _topPage) OnTopPage(top);
         if (!isLoading && Page(LoadingPage) is { ActiveSelf: true } overlay)
         {
             overlay.SetActive(false);
@@ -120,6 +117,26 @@ public sealed partial class LinkAtividades : Component, IActivityHost
         r.propostas_fechadas_virtual = N(propostas_fechadas_virtual);
         r.recomendacoes_obtidas = N(recomendacoes_obtidas);
         r.aceite = aceite?.IsOn == true;
+    }
+
+    private int _topPage = -1;
+
+    /// <summary>The highest form page on show (1 to 5), or 0 when the dashboard is on top.</summary>
+    private int TopFormPage()
+    {
+        for (var p = Math.Min(SummaryPage, telas.Count - 1); p >= 1; p--)
+            if (telas[p].ActiveSelf) return p;
+        return 0;
+    }
+
+    /// <summary>Only the page on top takes Tab; the pages shown beneath it keep their values out of reach.</summary>
+    private void OnTopPage(int top)
+    {
+        _topPage = top;
+        novoRelatorio?.SetActive(top == 0);
+        for (var p = 1; p <= Math.Min(SummaryPage, telas.Count - 1); p++)
+            foreach (var control in telas[p].GetComponentsInChildren<Selectable>(includeInactive: true))
+                control.Navigable = p == top;
     }
 
     private static int N(InputField? field) => ReportTexts.Count(field?.Text);

@@ -73,4 +73,36 @@ public sealed class ReportPagesTests
         Assert.Equal(4, h.Link.linkAtv.ligacoes_efetivadas);
         Assert.Equal(new DateTime(2025, 6, 10), h.Link.linkAtv.data_evento);
     }
+
+    [Fact]
+    public void Tab_stays_on_the_page_on_top()
+    {
+        using var h = new ActivityHarness(June16);
+        h.Link.OpenPerguntas();
+        h.WaitForDays();
+        h.App.Host.Click(h.Cell(new DateTime(2025, 6, 10)).Element);
+        h.Link.NextPage(2);
+        h.App.Host.Step();
+
+        var seen = new HashSet<Platform.Input.IFocusable>();
+        for (var i = 0; i < 30; i++)
+        {
+            h.App.Host.Press(Key.Tab);
+            seen.Add(h.App.App.Input.Focused!);
+        }
+        var onForm = seen.OfType<Platform.Core.Component>().Select(PageOf).Where(p => p > 0).ToList();
+        Assert.All(onForm, p => Assert.Equal(2, p));
+        Assert.Contains(seen, f => f == h.Link.ligacoes_efetivadas);
+        Assert.DoesNotContain(seen, f => f == h.Link.email);
+
+        int PageOf(Platform.Core.Component c)
+        {
+            for (var e = c.Element; e != null; e = e.Parent)
+            {
+                var p = h.Link.telas.IndexOf(e);
+                if (p >= 0) return p;
+            }
+            return -1;
+        }
+    }
 }
