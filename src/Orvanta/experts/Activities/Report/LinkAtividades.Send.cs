@@ -72,6 +72,7 @@ public sealed partial class LinkAtividades
         _resetOnGraph = _accepted = false;
         // A specialist brokerage lands on an empty first page whether or not the dashboard came.
         var toForm = reset && (Db.exUser?.role_id ?? 0) <= 1;
+        graphError?.SetActive(!success);
         if (success)
         {
             if (reset && !toForm) Clear();
@@ -88,7 +89,17 @@ public sealed partial class LinkAtividades
     /// <summary>The quiet dashboard load of the form-first opening: draws on success, nothing else.</summary>
     public void GraphReady2(bool success)
     {
+        graphError?.SetActive(!success);
         if (success) DrawDashboard();
+    }
+
+    /// <summary>Loads the dashboard again after a failure, behind the overlay, leaving the form as it is.</summary>
+    public void RetryGraph()
+    {
+        isLoading = true;
+        loadMsgs = ["Aguarde", "Carregando Dashboard"];
+        Load(true);
+        OpenGraph(true);
     }
 
     /// <summary>Sets the loading state; when on, shows the overlay with its texts and turns the spinner, when off stops it.</summary>

@@ -59,6 +59,9 @@ public sealed partial class LinkAtividades : Component, IActivityHost
     /// <summary>The header's way to the form, offered while the dashboard is on top.</summary>
     public Element? novoRelatorio;
 
+    /// <summary>Says the last dashboard load failed and offers to load it again.</summary>
+    public Element? graphError;
+
     /// <summary>A send is on its way; another press of "Enviar" sends nothing.</summary>
     public bool sending;
 

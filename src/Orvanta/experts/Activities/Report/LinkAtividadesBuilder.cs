@@ -31,6 +31,7 @@ public static class LinkAtividadesBuilder
         var telaGrafico = base0.AddChild("telaGrafico");
         telaGrafico.Rect.Stretch();
         link.telaGrafico = telaGrafico;
+        GraphError(base0, link);
         ReportPagesBuilder.Build(column, link);
 
         Header(screen, link);
@@ -65,6 +66,21 @@ public static class LinkAtividadesBuilder
         form.Rect.AnchoredPosition = new(-16, -52);
         form.OnClick += link.ShowForm;
         link.novoRelatorio = form.Element;
+    }
+
+    private static void GraphError(Element page, LinkAtividades link)
+    {
+        var card = UiKit.Panel(page, "GraphError", Theme.Surface, 28);
+        card.Rect.TopBand(32, 276, 32, 32);
+        var text = UiKit.Label(card, "Text", "Não foi possível carregar o dashboard. Verifique sua conexão e tente novamente.",
+            Theme.Body, FontWeight.Medium, Theme.BadInk, Alignment.MiddleCenter);
+        text.Wrap = true;
+        text.Rect.TopBand(28, 104, 32, 32);
+        var retry = UiKit.PrimaryButton(card, "RetryButton", "Tentar novamente", Theme.Navy);
+        retry.Rect.BottomBand(32, Theme.ButtonHeight, 32, 32);
+        retry.OnClick += link.RetryGraph;
+        link.graphError = card;
+        card.SetActive(false);
     }
 
     private static Element LoadingOverlay(Element screen, LinkAtividades link)

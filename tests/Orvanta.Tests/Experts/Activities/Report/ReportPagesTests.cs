@@ -1,3 +1,4 @@
+using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Input;
 
 namespace Orvanta.Tests.Experts.Activities.Report;
@@ -25,6 +26,23 @@ public sealed class ReportPagesTests
         Assert.Equal(onForm, h.Link.telas[1].ActiveSelf);
         Assert.Equal("corretora@exemplo.com.br", h.Link.email!.Text);
         Assert.Equal(3f, h.Dashboard.Renders[0].Graph.qtd_respostas);
+    }
+
+    [Fact]
+    public void A_failed_dashboard_says_so_and_loads_again_on_request_without_touching_the_form()
+    {
+        using var h = new ActivityHarness(June16, role: 2);
+        h.Peer.Enqueue("POST", ActivityHarness.GraphPath, Orvanta.Testing.ScriptedAnswer.Status(404));
+        h.Link.Open();
+        Assert.True(h.App.RunUntil(() => h.Link.graphError!.ActiveSelf && !h.Link.isLoading));
+        h.Link.ShowForm();
+        h.Link.ligacoes_efetivadas!.Text = "9";
+        h.Link.Back();
+
+        h.App.Host.ClickLabel("Tentar novamente");
+        Assert.True(h.App.RunUntil(() => h.Dashboard.Renders.Count == 1));
+        Assert.False(h.Link.graphError!.ActiveSelf);
+        Assert.Equal("9", h.Link.ligacoes_efetivadas.Text);
     }
 
     [Theory]
