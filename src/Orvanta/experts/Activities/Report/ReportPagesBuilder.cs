@@ -60,6 +60,7 @@ public static class ReportPagesBuilder
         screen.email = UiKit.TextField(page, "email", "seu@email.com.br");
         screen.email.Element.Rect.TopBand(ContentTop + 40, 88, M, M);
         screen.email.CharacterLimit = 120;
+        screen.email.OnSubmit += _ => screen.NextPage(2);
         UiKit.Label(page, "DiaLabel", "Dia do relatório", Theme.Caption, FontWeight.SemiBold, Theme.InkSoft).Rect.TopBand(ContentTop + 148, 36, M, M);
         screen.calendario = CalendarBuilder.Build(page);
         screen.calendario.Element.Rect.TopCenter(ContentTop + 188, CalendarLook.Width, CalendarLook.Height);
