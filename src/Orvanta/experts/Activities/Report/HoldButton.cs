@@ -25,6 +25,15 @@ public sealed class HoldButton : Selectable
         Release();
     }
 
+    /// <summary>Enter or Space on the focused button steps once, as a tap does.</summary>
+    public override bool OnKey(Key key, KeyModifiers modifiers)
+    {
+        if (!Interactable || key is not (Key.Enter or Key.Space)) return false;
+        OnHold?.Invoke(true);
+        OnHold?.Invoke(false);
+        return true;
+    }
+
     public override void OnDisable()
     {
         base.OnDisable();

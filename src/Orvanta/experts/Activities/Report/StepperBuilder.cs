@@ -48,6 +48,8 @@ public static class StepperBuilder
         var box = parent.AddChild(name + "Stepper");
         box.Rect.PlaceTopLeft(x, y, Width, Height);
         var stepper = box.AddComponent<Num_Change>();
+        // Built left to right, so Tab goes −, field, +.
+        var minus = Step(box, "Menos", "−", 0);
         var field = UiKit.TextField(box, name, "0", ContentType.Standard, 12);
         field.Element.Rect.PlaceTopLeft(Height + 8, 0, Width - 2 * Height - 16, Height);
         field.CharacterLimit = 9;
@@ -62,7 +64,7 @@ public static class StepperBuilder
         field.Placeholder.Rect.Stretch(12, 0, 12, 0);
         stepper.input = field;
         stepper.notice = notice;
-        Step(box, "Menos", "−", 0).OnHold += stepper.ClickMenos;
+        minus.OnHold += stepper.ClickMenos;
         Step(box, "Mais", "+", Width - Height).OnHold += stepper.ClickMais;
         return field;
     }

@@ -71,6 +71,11 @@ public sealed class StepperTests
         Assert.Equal("13", stepper.input.Text);
         h.App.Host.Step();
         Assert.Equal(13, h.Link.linkAtv.ligacoes_efetivadas);
+
+        // Tab reaches the + button; Space on it steps once.
+        h.App.Host.Press(Key.Tab);
+        h.App.Host.Press(Key.Space);
+        Assert.Equal("14", stepper.input.Text);
     }
 
     [Theory]
