@@ -47,6 +47,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         await SeedImporter.EnsureAsync(database, options.SeedDir ?? SeedFiles.DefaultFolder, options.DemoPassword,
             options.Today ?? DateTime.Today, log, ct);
         await ActivityFilterSeeder.EnsureAsync(database, ct);
+        await ActivityReportSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -87,6 +88,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         ProfileUpdateEndpoints.Map(api);
         ExpertsEndpoints.Map(api);
         ActivityDashboardEndpoints.Map(api);
+        ActivityReportEndpoints.Map(api);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

@@ -38,6 +38,8 @@ public static class ExpertsScene
         manager.ChangeColorText.AddRange(gestao.Element.GetComponentsInChildren<Text>());
         var rules = UiKit.TextButton(column, "RegulamentoButton", "Regulamento do programa", Theme.Blue);
         rules.Rect.TopBand(532 + Theme.ButtonHeight + 24, 80, M, M);
+        var atividades = UiKit.PrimaryButton(column, "AtividadesButton", ReportTexts.Title, Theme.Navy);
+        atividades.Rect.TopBand(532 + Theme.ButtonHeight + 128, Theme.ButtonHeight, M, M);
 
         var header = UiKit.Panel(root, "Menu_Top", ExpertsLook.NeutralTop);
         header.Rect.TopBand(0, HeaderHeight);
@@ -85,6 +87,9 @@ public static class ExpertsScene
         manager.statement = ExpertsStatementBuilder.Build(root);
         ExpertsPanelsBuilder.Message(root, manager);
         ExpertsPanelsBuilder.Terms(root, manager);
+        var activity = LinkAtividadesBuilder.Build(root);
+        manager.Menu_TopExtra.Add(activity.header!);
+        atividades.OnClick += activity.Open;
         var side = ExpertsSideMenuBuilder.Build(root, manager);
         manager.celebrations = Comemoracoes.Build(root);
         menuTap.OnClick += side.Open;

@@ -41,6 +41,11 @@ public static class ExpertsSideMenuBuilder
             manager.OpenGestao();
         };
         // The experts screens, in this order: notifications, recognition, activities.
+        SideMenuFrame.Item(entries, "AtividadesItem", ReportTexts.Title, MenuIcons.Activity, Next()).OnClick += () =>
+        {
+            side.Close();
+            root.Find("LinkAtividades")?.GetComponent<LinkAtividades>()?.Open();
+        };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
         manager.account = account;
         SideMenuFrame.Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, Next()).OnClick += () =>
