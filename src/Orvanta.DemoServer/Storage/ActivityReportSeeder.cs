@@ -68,7 +68,8 @@ public static class ActivityReportSeeder
 
     private static ActivityReport Report(SeedRandom random, int id, string email, DateTime day, int hour)
     {
-        int[] highs = [25, 10, 6, 6, 2, 2, 5, 3, 3, 1, 1, 2, 2, 3];
+        // Each step of the funnel is on average smaller than the one before it.
+        int[] highs = [25, 18, 6, 5, 1, 1, 6, 3, 2, 1, 1, 2, 2, 3];
         return new ActivityReport
         {
             UserId = id,
