@@ -46,6 +46,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         var database = new DemoDatabase(options.DataDir, PortfolioScale.FlagFor(options));
         await SeedImporter.EnsureAsync(database, options.SeedDir ?? SeedFiles.DefaultFolder, options.DemoPassword,
             options.Today ?? DateTime.Today, log, ct);
+        await RecognitionSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -85,6 +86,8 @@ public sealed class DemoServerHost : IAsyncDisposable
         PasswordEndpoints.Map(api);
         ProfileUpdateEndpoints.Map(api);
         ExpertsEndpoints.Map(api);
+        RecognitionEndpoints.Map(api);
+        PictureEndpoints.Map(api);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

@@ -38,6 +38,9 @@ public static class ExpertsScene
         manager.ChangeColorText.AddRange(gestao.Element.GetComponentsInChildren<Text>());
         var rules = UiKit.TextButton(column, "RegulamentoButton", "Regulamento do programa", Theme.Blue);
         rules.Rect.TopBand(532 + Theme.ButtonHeight + 24, 80, M, M);
+        var recognition = UiKit.PrimaryButton(column, "ReconhecimentoButton", "Reconhecimento", Theme.Navy);
+        recognition.Rect.TopBand(532 + Theme.ButtonHeight + 128, Theme.ButtonHeight, M, M);
+        recognition.OnClick += () => ReconhecimentoBuilder.Open(root, manager);
 
         var header = UiKit.Panel(root, "Menu_Top", ExpertsLook.NeutralTop);
         header.Rect.TopBand(0, HeaderHeight);
@@ -83,6 +86,7 @@ public static class ExpertsScene
         ExpertsListBuilder.Build(root, manager);
         ExpertsPanelsBuilder.Statement(root, manager);
         manager.statement = ExpertsStatementBuilder.Build(root);
+        ReconhecimentoBuilder.Build(root);
         ExpertsPanelsBuilder.Message(root, manager);
         ExpertsPanelsBuilder.Terms(root, manager);
         var side = ExpertsSideMenuBuilder.Build(root, manager);

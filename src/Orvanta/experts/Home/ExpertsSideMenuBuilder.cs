@@ -41,6 +41,11 @@ public static class ExpertsSideMenuBuilder
             manager.OpenGestao();
         };
         // The experts screens, in this order: notifications, recognition, activities.
+        SideMenuFrame.Item(entries, "ReconhecimentoItem", "Reconhecimento", StatementIcons.Trophy, Next()).OnClick += () =>
+        {
+            side.Close();
+            ReconhecimentoBuilder.Open(root, manager);
+        };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
         manager.account = account;
         SideMenuFrame.Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, Next()).OnClick += () =>
