@@ -93,5 +93,17 @@ public sealed class RemotePicture : Component
         State = state;
     }
 
+    /// <summary>A copy points at its own placeholder and image, and shows nothing until its own <see cref="Show"/>.</summary>
+    public override void OnCloned(IReadOnlyDictionary<Element, Element> map)
+    {
+        Placeholder = map.Remap(Placeholder);
+        _image = null;
+        _ticket = 0;
+        Url = null;
+        Result = null;
+        State = PictureState.Empty;
+        Settled = null;
+    }
+
     public override void OnDestroy() => _ticket++;
 }

@@ -48,10 +48,12 @@ public static class RankingRowBuilder
             item.Pos.MinFontSize = 16;
         }
 
-        var numWidth = row == RankingRow.Consultant ? 230f : 0f;
+        var numWidth = row == RankingRow.Consultant ? 190f : 0f;
         var right = 28 + (numWidth > 0 ? numWidth + 16 : 0);
         item.Corretora = Plain(UiKit.Label(e, "Corretora", "", Theme.Body, FontWeight.SemiBold, Theme.Ink));
         item.Corretora.Overflow = TextOverflow.Ellipsis;
+        item.Corretora.AutoShrink = true;
+        item.Corretora.MinFontSize = Theme.Caption;
         if (row == RankingRow.Consultant)
         {
             item.Corretora.Rect.TopBand(22, 44, textLeft, right);

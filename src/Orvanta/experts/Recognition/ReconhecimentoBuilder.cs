@@ -1,7 +1,7 @@
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Layout;
-using Orvanta.Platform.Text;
 using Orvanta.Platform.Pictures;
+using Orvanta.Platform.Text;
 using Orvanta.Platform.Widgets;
 using SkiaSharp;
 
@@ -19,7 +19,7 @@ public static class ReconhecimentoBuilder
     public const float CardWidth = 686;
     public const float CardHeight = 132;
     public const float FamaRowHeight = 104;
-    public const float ButtonHeight = 212;
+    public const float ButtonHeight = 244;
     private const float Gap = 16;
 
     public static Reconhecimento Build(Element parent)
