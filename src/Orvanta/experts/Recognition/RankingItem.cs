@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Orvanta;
 
 /// <summary>
-/// One ranking row: the position tinted with the ranking's colour, the brokerage, its agency and the figure
+/// One ranking row: the position on a disc of the ranking's colour, the brokerage, its agency and the figure
 /// ranked. Rows are pooled: a row of a long list is filled again for each entry that scrolls into it, so
 /// every fill sets every text. Server texts are shown as written, never read as markup.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class RankingItem : Component
     public Text? Agencia;
     public Text? Num;
 
-    /// <summary>The soft disc behind the position, in the ranking's colour.</summary>
+    /// <summary>The disc behind the position, in the ranking's colour.</summary>
     public Image? PosBack;
 
     public void CreateSprint3(int pos, string? corretora) => Fill(RankingKind.Sprint3.Color, pos, corretora, null, null);
@@ -50,12 +50,14 @@ public sealed class RankingItem : Component
 
     private void Fill(SKColor color, int? pos, string? corretora, string? agencia, string? num)
     {
+        // The position sits on a disc of the ranking's colour, in the ink that reads on it: several of the
+        // rankings' colours are too light to be read as text on white.
         if (Pos != null)
         {
             Pos.Content = pos is { } p ? RecognitionFormat.Position(p) : "";
-            Pos.Color = color;
+            Pos.Color = Contrast.TextOn(color, SKColors.White);
         }
-        if (PosBack != null) PosBack.Color = color.WithAlpha(0x24);
+        if (PosBack != null) PosBack.Color = color;
         if (Corretora != null) Corretora.Content = corretora ?? "";
         if (Agencia != null) Agencia.Content = agencia ?? "";
         if (Num != null) Num.Content = num ?? "";

@@ -48,30 +48,27 @@ public static class RankingRowBuilder
             item.Pos.MinFontSize = 16;
         }
 
-        var numWidth = row == RankingRow.Consultant ? 190f : 0f;
-        var right = 28 + (numWidth > 0 ? numWidth + 16 : 0);
         item.Corretora = Plain(UiKit.Label(e, "Corretora", "", Theme.Body, FontWeight.SemiBold, Theme.Ink));
         item.Corretora.Overflow = TextOverflow.Ellipsis;
-        item.Corretora.AutoShrink = true;
-        item.Corretora.MinFontSize = Theme.Caption;
         if (row == RankingRow.Consultant)
         {
-            item.Corretora.Rect.TopBand(22, 44, textLeft, right);
+            // The brokerage has the whole first line; its agency and the figure share the second.
+            const float numWidth = 220;
+            item.Corretora.Rect.TopBand(18, 46, textLeft, 28);
             item.Agencia = Plain(UiKit.Label(e, "Agencia", "", Theme.Caption, FontWeight.Regular, Theme.InkSoft));
             item.Agencia.Overflow = TextOverflow.Ellipsis;
-            item.Agencia.Rect.TopBand(66, 36, textLeft, right);
+            item.Agencia.Rect.TopBand(68, 38, textLeft, 28 + numWidth + 12);
             item.Num = Plain(UiKit.Label(e, "Num", "", Theme.Body, FontWeight.Bold, Theme.Ink, Alignment.MiddleRight));
             item.Num.AutoShrink = true;
             item.Num.MinFontSize = 18;
-            item.Num.Rect.AnchorMin = new(1, 0);
-            item.Num.Rect.AnchorMax = new(1, 1);
-            item.Num.Rect.Pivot = new(1, 0.5f);
-            item.Num.Rect.SizeDelta = new(numWidth, 0);
-            item.Num.Rect.AnchoredPosition = new(-28, 0);
+            item.Num.Rect.AnchorMin = item.Num.Rect.AnchorMax = new(1, 1);
+            item.Num.Rect.Pivot = new(1, 1);
+            item.Num.Rect.SizeDelta = new(numWidth, 38);
+            item.Num.Rect.AnchoredPosition = new(-28, -66);
         }
         else
         {
-            item.Corretora.Rect.Stretch(textLeft, 0, right, 0);
+            item.Corretora.Rect.Stretch(textLeft, 0, 28, 0);
         }
         e.SetActive(false);
         return e;

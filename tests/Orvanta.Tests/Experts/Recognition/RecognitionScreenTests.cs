@@ -42,7 +42,7 @@ public sealed class RecognitionScreenTests : IDisposable
         var first = premio.Rows.container!.RowAt(0)!.GetComponent<RankingItem>()!;
         Assert.Equal(("1", "Bússola 1 Corretora de Seguros", "Agência Centro 1", "1.234.567,50"),
             (first.Pos!.Content, first.Corretora!.Content, first.Agencia!.Content, first.Num!.Content));
-        Assert.Equal(new SKColor(39, 163, 146), first.Pos.Color);
+        Assert.Equal(new SKColor(39, 163, 146), first.PosBack!.Color);
         var apolice = Screen.Section(RankingKind.Apolices).Rows;
         Assert.Equal("1.234", RecognitionFormat.Count(apolice.itens[0].qtd));
 
@@ -131,7 +131,7 @@ public sealed class RecognitionScreenTests : IDisposable
         Assert.Equal(("1", "Tropical 1 Corretora de Seguros", "80"), (row.Pos!.Content, row.Corretora!.Content, row.Num!.Content));
         // Its colour is one byte long: the default colour tints the line and the positions.
         Assert.Equal(RankEsporadicos.DefaultColor, s.line!.Color);
-        Assert.Equal(RankEsporadicos.DefaultColor, row.Pos.Color);
+        Assert.Equal(RankEsporadicos.DefaultColor, row.PosBack!.Color);
 
         _h.App.Host.Press(Key.Escape);
         _h.App.Host.Step();
