@@ -80,11 +80,11 @@ public static class RecognitionSeeder
             VALUES ($p, $ag, $m1, $appg, $co1, $ag1, $m2, $aprs, $co2, $ag2, $m3, $csrs, $co3, $ag3)
             """, transaction)
             .With("$p", position).With("$ag", Channels[position])
-            .With("$m1", Day(month)).With("$appg", random.Between(40, 900)).With("$co1", Brokerage(random)).With("$ag1", Agency(random))
+            .With("$m1", Day(month)).With("$appg", random.Between(40, 900)).With("$co1", Brokerage(random)).With("$ag1", FameAgency(random))
             .With("$m2", Day(month.AddMonths(-1))).With("$aprs", Math.Round(random.Between(80_000.0, 2_600_000.0), 2))
-            .With("$co2", Brokerage(random)).With("$ag2", Agency(random))
+            .With("$co2", Brokerage(random)).With("$ag2", FameAgency(random))
             .With("$m3", Day(month.AddMonths(-2))).With("$csrs", Math.Round(random.Between(1_000_000.0, 90_000_000.0), 2))
-            .With("$co3", Brokerage(random)).With("$ag3", Agency(random))
+            .With("$co3", Brokerage(random)).With("$ag3", FameAgency(random))
             .ExecuteAsync(ct);
     }
 
@@ -92,6 +92,9 @@ public static class RecognitionSeeder
         random.Pick(NameBank.TradeWords) + " " + random.Pick(["Corretora de Seguros", "Seguros", "Corretagem", "Seguros e Benefícios"]);
 
     private static string Agency(SeedRandom random) => random.Pick(NameBank.Cities) + " " + random.Pick(["Centro", "Norte", "Sul", "Leste", "Oeste"]);
+
+    /// <summary>The hall of fame writes agencies in capitals, as the programme's awards do.</summary>
+    private static string FameAgency(SeedRandom random) => Agency(random).ToUpper(CultureInfo.GetCultureInfo("pt-BR"));
 
     private static string Day(DateTime day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

@@ -6,6 +6,8 @@ namespace Orvanta;
 /// <summary>One fixed ranking on the screen: its button on the main panel and the sub-screen with its rows.</summary>
 public sealed class RankingSection(RankingKind kind, Button button, Text period, Text size, Element screen, Text screenPeriod, RankingList rows)
 {
+    public const string EvolutionLine = "Corretoras que evoluíram de categoria";
+
     public RankingKind Kind { get; } = kind;
 
     /// <summary>The button on the main panel that opens the sub-screen.</summary>
@@ -28,7 +30,8 @@ public sealed class RankingSection(RankingKind kind, Button button, Text period,
     /// <summary>Fills the button and the sub-screen from <paramref name="answer"/>; an absent list shows as empty.</summary>
     public void Show(Data.ExRanking answer)
     {
-        var text = Kind.Period(answer);
+        // The evolution lists have no reference date; a line says what they hold instead.
+        var text = Kind.Row == RankingRow.Evolution ? EvolutionLine : Kind.Period(answer);
         Period.Content = text;
         ScreenPeriod.Content = text;
         Rows.Show(Kind.Rows(answer));

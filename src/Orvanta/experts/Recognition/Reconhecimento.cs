@@ -43,6 +43,8 @@ public sealed partial class Reconhecimento : Component
     public Element? failure;
     public Text? failureText;
 
+    private int _turn;
+
     internal Database Db => Database.Instance(App) ?? throw new InvalidOperationException("The session store is gone.");
 
     /// <summary>The section of a fixed ranking.</summary>
@@ -61,7 +63,12 @@ public sealed partial class Reconhecimento : Component
     {
         tela_principal?.SetActive(true);
         SetState(loading);
-        Db.GetReconhecimento(ShowData);
+        var turn = ++_turn;
+        // An answer that arrives after the panel was closed, or after a newer request, opens nothing.
+        Db.GetReconhecimento(ok =>
+        {
+            if (turn == _turn) ShowData(ok);
+        });
     }
 
     /// <summary>Builds the whole screen from the store's rankings; a failed request shows its reason instead.</summary>
@@ -91,7 +98,9 @@ public sealed partial class Reconhecimento : Component
             tela.SetActive(false);
             closed = true;
         }
-        if (!closed) tela_principal?.SetActive(false);
+        if (closed) return;
+        _turn++;
+        tela_principal?.SetActive(false);
     }
 
     /// <summary><paramref name="s"/> with its first character upper-cased; empty for an empty or absent text.</summary>

@@ -34,7 +34,7 @@ public sealed class RecognitionScreenTests : IDisposable
         Assert.Equal("• Março de 2024", Screen.Section(RankingKind.Apolices).Period.Content);
         Assert.Equal("Reconhecimento até 05/06/2024", Screen.Section(RankingKind.TopPerformer).Period.Content);
         Assert.Equal("• Abril de 2024", Screen.Section(RankingKind.Convencao).Period.Content);
-        Assert.Equal("", Screen.Section(RankingKind.EvolucaoPremium).Period.Content);
+        Assert.Equal(RankingSection.EvolutionLine, Screen.Section(RankingKind.EvolucaoPremium).Period.Content);
 
         var premio = Screen.Section(RankingKind.Premio);
         _h.Tap(premio.Button.Element);
@@ -205,5 +205,24 @@ public sealed class RecognitionScreenTests : IDisposable
         Assert.True(_h.App.RunUntil(() => Screen.content.ActiveSelf));
         Assert.False(Screen.failure.ActiveSelf);
         Assert.Equal(6, Screen.Section(RankingKind.Sprint3).Rows.itens.Count);
+    }
+
+    [Fact]
+    public void An_answer_that_arrives_after_the_panel_was_closed_does_not_open_it_again()
+    {
+        var gate = new TaskCompletionSource();
+        _h.Peer.Enqueue("POST", "experts/reconhecimento",
+            ScriptedAnswer.After(gate.Task, ScriptedAnswer.Json(200, RecognitionFixtures.Json(RecognitionFixtures.Answer(_h.Pictures)))));
+        Screen.GetData();
+        _h.App.Host.Step();
+        Assert.True(Screen.loading!.ActiveSelf);
+
+        _h.App.Host.Press(Key.Escape);
+        _h.App.Host.Step();
+        gate.SetResult();
+        Assert.True(_h.App.RunUntil(() => _h.App.Db.ranking.sprint3 != null));
+        _h.App.Host.Step();
+
+        Assert.False(Screen.tela_principal!.ActiveSelf);
     }
 }
