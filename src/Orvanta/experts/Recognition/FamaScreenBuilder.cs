@@ -41,17 +41,11 @@ public static class FamaScreenBuilder
 
     private static (Text Month, Text Figure, Text Winner, Text Agency) Award(Element column, string name, SKColor accent)
     {
-        var card = UiKit.Panel(column, "Award" + name, Theme.Surface, 28);
-        var img = card.GetComponent<Image>()!;
-        img.ShadowColor = new SKColor(0x0B, 0x2D, 0x4F, 0x18);
-        img.ShadowBlur = 24;
-        img.ShadowOffset = new(0, 6);
-        img.RaycastTarget = false;
-        card.Rect.SizeDelta = new(ReconhecimentoBuilder.CardWidth, CardHeight);
+        var card = StatementKit.Card(column, "Award" + name, CardHeight);
 
         var pill = UiKit.Panel(card, "MonthPill", accent.WithAlpha(0x22), 22);
         pill.Rect.PlaceTopLeft(Inset, 28, 200, 44);
-        var month = Plain(UiKit.Label(pill, "Month", "", Theme.Small, FontWeight.Bold, Darker(accent), Alignment.MiddleCenter));
+        var month = RecognitionKit.Plain(UiKit.Label(pill, "Month", "", Theme.Small, FontWeight.Bold, Darker(accent), Alignment.MiddleCenter));
         month.Rect.Stretch();
         var trophy = NavigatorPanelBuilder.Icon(card, "Trophy", StatementIcons.Trophy, Theme.Gold);
         trophy.Rect.AnchorMin = trophy.Rect.AnchorMax = new(1, 1);
@@ -59,23 +53,16 @@ public static class FamaScreenBuilder
         trophy.Rect.SizeDelta = new(56, 56);
         trophy.Rect.AnchoredPosition = new(-Inset, -22);
 
-        var figure = Plain(UiKit.Label(card, "Figure", "", Theme.Caption, FontWeight.Bold, Theme.InkSoft));
+        var figure = RecognitionKit.Plain(UiKit.Label(card, "Figure", "", Theme.Caption, FontWeight.Bold, Theme.InkSoft));
         figure.Rect.TopBand(92, 36, Inset, Inset);
-        var winner = Plain(UiKit.Label(card, "Winner", "", Theme.Heading, FontWeight.Bold, Theme.Ink));
+        var winner = RecognitionKit.Plain(UiKit.Label(card, "Winner", "", Theme.Heading, FontWeight.Bold, Theme.Ink));
         winner.AutoShrink = true;
         winner.MinFontSize = Theme.Caption;
         winner.Rect.TopBand(134, 52, Inset, Inset);
-        var agency = Plain(UiKit.Label(card, "Agency", "", Theme.Caption, FontWeight.Medium, Theme.InkSoft));
+        var agency = RecognitionKit.Plain(UiKit.Label(card, "Agency", "", Theme.Caption, FontWeight.Medium, Theme.InkSoft));
         agency.Rect.TopBand(192, 36, Inset, Inset);
         return (month, figure, winner, agency);
     }
 
     private static SKColor Darker(SKColor c) => new((byte)(c.Red * 0.6), (byte)(c.Green * 0.6), (byte)(c.Blue * 0.6));
-
-    private static Text Plain(Text t)
-    {
-        t.RichText = false;
-        t.Overflow = TextOverflow.Ellipsis;
-        return t;
-    }
 }

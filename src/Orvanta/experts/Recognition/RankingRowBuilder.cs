@@ -42,23 +42,21 @@ public static class RankingRowBuilder
             back.Rect.PlaceTopLeft(28, (height - disc) / 2, disc, disc);
             item.PosBack = back.GetComponent<Image>();
             item.PosBack!.RaycastTarget = false;
-            item.Pos = Plain(UiKit.Label(back, "Pos", "", Theme.Body, FontWeight.Bold, Theme.Ink, Alignment.MiddleCenter));
+            item.Pos = RecognitionKit.Plain(UiKit.Label(back, "Pos", "", Theme.Body, FontWeight.Bold, Theme.Ink, Alignment.MiddleCenter));
             item.Pos.Rect.Stretch();
             item.Pos.AutoShrink = true;
             item.Pos.MinFontSize = 16;
         }
 
-        item.Corretora = Plain(UiKit.Label(e, "Corretora", "", Theme.Body, FontWeight.SemiBold, Theme.Ink));
-        item.Corretora.Overflow = TextOverflow.Ellipsis;
+        item.Corretora = RecognitionKit.Plain(UiKit.Label(e, "Corretora", "", Theme.Body, FontWeight.SemiBold, Theme.Ink));
         if (row == RankingRow.Consultant)
         {
             // The brokerage has the whole first line; its agency and the figure share the second.
             const float numWidth = 220;
             item.Corretora.Rect.TopBand(18, 46, textLeft, 28);
-            item.Agencia = Plain(UiKit.Label(e, "Agencia", "", Theme.Caption, FontWeight.Regular, Theme.InkSoft));
-            item.Agencia.Overflow = TextOverflow.Ellipsis;
+            item.Agencia = RecognitionKit.Plain(UiKit.Label(e, "Agencia", "", Theme.Caption, FontWeight.Regular, Theme.InkSoft));
             item.Agencia.Rect.TopBand(68, 38, textLeft, 28 + numWidth + 12);
-            item.Num = Plain(UiKit.Label(e, "Num", "", Theme.Body, FontWeight.Bold, Theme.Ink, Alignment.MiddleRight));
+            item.Num = RecognitionKit.Plain(UiKit.Label(e, "Num", "", Theme.Body, FontWeight.Bold, Theme.Ink, Alignment.MiddleRight));
             item.Num.AutoShrink = true;
             item.Num.MinFontSize = 18;
             item.Num.Rect.AnchorMin = item.Num.Rect.AnchorMax = new(1, 1);
@@ -72,12 +70,5 @@ public static class RankingRowBuilder
         }
         e.SetActive(false);
         return e;
-    }
-
-    private static Text Plain(Text t)
-    {
-        t.RichText = false;
-        t.Wrap = false;
-        return t;
     }
 }

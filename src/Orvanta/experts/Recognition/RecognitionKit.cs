@@ -12,6 +12,15 @@ public static class RecognitionKit
     public const float BandHeight = 236;
     public const float Margin = 32;
 
+    /// <summary>A label for a server text: shown as written, never read as markup, on one line cut with an ellipsis.</summary>
+    public static Text Plain(Text t)
+    {
+        t.RichText = false;
+        t.Wrap = false;
+        t.Overflow = TextOverflow.Ellipsis;
+        return t;
+    }
+
     /// <summary>A full-screen layer over the experts home, hidden.</summary>
     public static Element Screen(Element parent, string name)
     {
@@ -43,9 +52,7 @@ public static class RecognitionKit
         head.AutoShrink = true;
         head.MinFontSize = Theme.Heading * 0.75f;
         head.Rect.TopBand(128, 60, Theme.Margin, Theme.Margin);
-        var line = UiKit.Label(column, "Line", "", Theme.Caption, FontWeight.Medium, ink);
-        line.RichText = false;
-        line.Overflow = TextOverflow.Ellipsis;
+        var line = Plain(UiKit.Label(column, "Line", "", Theme.Caption, FontWeight.Medium, ink));
         line.Rect.TopBand(188, 36, Theme.Margin, Theme.Margin);
         return (band, back, head, line);
     }

@@ -114,14 +114,12 @@ public static class ReconhecimentoBuilder
         label.Rect.SizeDelta = new(CardWidth, 56);
     }
 
+    /// <summary>A white card that is a button.</summary>
     private static Element Surface(Element parent, string name, float height)
     {
-        var card = UiKit.Panel(parent, name, Theme.Surface, 28);
+        var card = StatementKit.Card(parent, name, height);
         var img = card.GetComponent<Image>()!;
-        img.ShadowColor = new SKColor(0x0B, 0x2D, 0x4F, 0x18);
-        img.ShadowBlur = 24;
-        img.ShadowOffset = new(0, 6);
-        card.Rect.SizeDelta = new(CardWidth, height);
+        img.RaycastTarget = true;
         var button = card.AddComponent<Button>();
         button.TargetGraphic = img;
         return card;
@@ -135,9 +133,7 @@ public static class ReconhecimentoBuilder
         stripe.GetComponent<Image>()!.RaycastTarget = false;
         var title = UiKit.Label(card, "Title", kind.Title, Theme.Body, FontWeight.Bold, Theme.Ink);
         title.Rect.TopBand(24, 44, 60, 250);
-        var period = UiKit.Label(card, "Period", "", Theme.Caption, FontWeight.Regular, Theme.InkSoft);
-        period.RichText = false;
-        period.Overflow = TextOverflow.Ellipsis;
+        var period = RecognitionKit.Plain(UiKit.Label(card, "Period", "", Theme.Caption, FontWeight.Regular, Theme.InkSoft));
         period.Rect.TopBand(72, 36, 60, 80);
         var size = UiKit.Label(card, "Size", "", Theme.Caption, FontWeight.SemiBold, Theme.InkSoft, Alignment.MiddleRight);
         size.Rect.TopBand(24, 44, 300, 80);
@@ -169,9 +165,7 @@ public static class ReconhecimentoBuilder
         var trophy = NavigatorPanelBuilder.Icon(row, "Trophy", StatementIcons.Trophy, Theme.Gold);
         trophy.Rect.PlaceTopLeft(28, 26, 52, 52);
         var drop = row.AddComponent<RankingDrop>();
-        drop.txt = UiKit.Label(row, "txt", "", Theme.Body, FontWeight.SemiBold, Theme.Ink);
-        drop.txt.RichText = false;
-        drop.txt.Overflow = TextOverflow.Ellipsis;
+        drop.txt = RecognitionKit.Plain(UiKit.Label(row, "txt", "", Theme.Body, FontWeight.SemiBold, Theme.Ink));
         drop.txt.Rect.Stretch(104, 0, 84, 0);
         var chevron = NavigatorPanelBuilder.Icon(row, "Chevron", MenuIcons.ChevronRight, Theme.InkFaint);
         chevron.Rect.AnchorMin = chevron.Rect.AnchorMax = new(1, 0.5f);

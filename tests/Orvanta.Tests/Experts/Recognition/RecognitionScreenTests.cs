@@ -225,4 +225,23 @@ public sealed class RecognitionScreenTests : IDisposable
 
         Assert.False(Screen.tela_principal!.ActiveSelf);
     }
+
+    [Fact]
+    public void Picture_addresses_of_another_scheme_are_never_requested_and_the_ranking_still_opens()
+    {
+        var answer = RecognitionFixtures.Answer(_h.Pictures);
+        var group = (Dictionary<string, object?>)((List<object>)answer["esporadicas"]!)[0];
+        group["img_title"] = "javascript:alert(1)";
+        group["img_badge"] = "file:///etc/passwd";
+        _h.Open(answer);
+
+        _h.Tap(Screen.btns_itens[0].Element);
+        var s = Screen.esporadicos!;
+        Assert.True(_h.App.RunUntil(() => s.title!.State == PictureState.Failed && s.badge!.State == PictureState.Failed));
+
+        Assert.Equal((PictureOutcome.Refused, PictureOutcome.Refused), (s.title!.Result!.Outcome, s.badge!.Result!.Outcome));
+        Assert.Equal(PictureState.Failed, Screen.btns_itens[0].img!.State);
+        Assert.Equal(4, s.itens.Count);
+        Assert.DoesNotContain(_h.Peer.Requests, r => r.Method == "GET" && !r.Path.StartsWith(_h.Folder, StringComparison.Ordinal));
+    }
 }
