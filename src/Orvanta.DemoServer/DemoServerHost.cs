@@ -48,6 +48,7 @@ public sealed class DemoServerHost : IAsyncDisposable
             options.Today ?? DateTime.Today, log, ct);
         await ActivityFilterSeeder.EnsureAsync(database, ct);
         await ActivityReportSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
+        await RecognitionSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -89,6 +90,8 @@ public sealed class DemoServerHost : IAsyncDisposable
         ExpertsEndpoints.Map(api);
         ActivityDashboardEndpoints.Map(api);
         ActivityReportEndpoints.Map(api);
+        RecognitionEndpoints.Map(api);
+        PictureEndpoints.Map(api);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

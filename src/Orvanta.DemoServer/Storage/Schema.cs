@@ -101,5 +101,19 @@ public static class Schema
         CREATE TABLE IF NOT EXISTS activity_broker_tags (
             broker_id INTEGER PRIMARY KEY, consultant_id INTEGER NOT NULL, training_id INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS recognition_periods (list TEXT PRIMARY KEY, day TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS recognition_rows (
+            list TEXT NOT NULL, pos INTEGER NOT NULL, corretora TEXT NOT NULL, agencia TEXT, qtd REAL NOT NULL,
+            PRIMARY KEY (list, pos)
+        );
+        CREATE TABLE IF NOT EXISTS recognition_fame (
+            position INTEGER PRIMARY KEY, ag TEXT NOT NULL,
+            period_appg TEXT NOT NULL, appg INTEGER NOT NULL, appg_co TEXT NOT NULL, appg_ag TEXT NOT NULL,
+            period_aprs TEXT NOT NULL, aprs REAL NOT NULL, aprs_co TEXT NOT NULL, aprs_ag TEXT NOT NULL,
+            period_csrs TEXT NOT NULL, csrs REAL NOT NULL, csrs_co TEXT NOT NULL, csrs_ag TEXT NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS recognition_groups (
+            position INTEGER PRIMARY KEY, name TEXT NOT NULL, img_title TEXT NOT NULL, img_badge TEXT NOT NULL, color TEXT NOT NULL
+        );
         """;
 }

@@ -38,8 +38,11 @@ public static class ExpertsScene
         manager.ChangeColorText.AddRange(gestao.Element.GetComponentsInChildren<Text>());
         var rules = UiKit.TextButton(column, "RegulamentoButton", "Regulamento do programa", Theme.Blue);
         rules.Rect.TopBand(532 + Theme.ButtonHeight + 24, 80, M, M);
+        var recognition = UiKit.PrimaryButton(column, "ReconhecimentoButton", "Reconhecimento", Theme.Navy);
+        recognition.Rect.TopBand(532 + Theme.ButtonHeight + 128, Theme.ButtonHeight, M, M);
+        recognition.OnClick += () => ReconhecimentoBuilder.Open(root, manager);
         var atividades = UiKit.PrimaryButton(column, "AtividadesButton", ReportTexts.Title, Theme.Navy);
-        atividades.Rect.TopBand(532 + Theme.ButtonHeight + 128, Theme.ButtonHeight, M, M);
+        atividades.Rect.TopBand(532 + Theme.ButtonHeight * 2 + 152, Theme.ButtonHeight, M, M);
 
         var header = UiKit.Panel(root, "Menu_Top", ExpertsLook.NeutralTop);
         header.Rect.TopBand(0, HeaderHeight);
@@ -85,6 +88,7 @@ public static class ExpertsScene
         ExpertsListBuilder.Build(root, manager);
         ExpertsPanelsBuilder.Statement(root, manager);
         manager.statement = ExpertsStatementBuilder.Build(root);
+        ReconhecimentoBuilder.Build(root);
         ExpertsPanelsBuilder.Message(root, manager);
         ExpertsPanelsBuilder.Terms(root, manager);
         var activity = LinkAtividadesBuilder.Build(root);

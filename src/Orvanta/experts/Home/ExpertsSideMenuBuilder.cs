@@ -41,6 +41,11 @@ public static class ExpertsSideMenuBuilder
             manager.OpenGestao();
         };
         // The experts screens, in this order: notifications, recognition, activities.
+        SideMenuFrame.Item(entries, "ReconhecimentoItem", "Reconhecimento", StatementIcons.Trophy, Next()).OnClick += () =>
+        {
+            side.Close();
+            ReconhecimentoBuilder.Open(root, manager);
+        };
         SideMenuFrame.Item(entries, "AtividadesItem", ReportTexts.Title, MenuIcons.Activity, Next()).OnClick += () =>
         {
             side.Close();
