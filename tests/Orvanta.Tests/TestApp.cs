@@ -32,6 +32,7 @@ public sealed class TestApp : IDisposable
             Device = new DesktopDeviceInfo(),
             Log = new Platform.Logging.Log(Log),
             Time = Clock,
+            DataDir = DataDir,
             Settings = new Dictionary<string, string> { ["Api:BaseUrl"] = baseUrl },
         });
         // Frames and the store's requests run on the main loop themselves; the test thread keeps its own
@@ -46,6 +47,9 @@ public sealed class TestApp : IDisposable
 
     /// <summary>The real HTTP client the app sends with (tests may shorten its idle time-out).</summary>
     public HttpWebClient Web { get; } = new();
+
+    /// <summary>The app's own data folder (picture cache and other files), removed with the app.</summary>
+    public string DataDir { get; } = Directory.CreateTempSubdirectory("orvanta-test-").FullName;
 
     public HeadlessHost Host { get; }
     public App App => Host.App;
@@ -79,6 +83,14 @@ public sealed class TestApp : IDisposable
     {
         Host.Dispose();
         Web.Dispose();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open by a late write; the system's temporary folder is cleaned anyway.
+        }
     }
 
     /// <summary>Adds test scenes before the first one opens.</summary>
