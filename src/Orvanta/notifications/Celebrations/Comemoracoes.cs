@@ -59,6 +59,8 @@ public sealed class Comemoracoes : Component
     {
         PopupTitulo.Content = Titulo ?? "";
         PopupMsg.Content = Mensagem ?? "";
+        // A long text scrolls in its card; a new one starts at its top.
+        if (PopupMsg.Element.Parent?.Parent?.GetComponent<ScrollRect>() is { } scroll) scroll.ScrollOffset = System.Numerics.Vector2.Zero;
         Valor = CelebrationKinds.Message;
         StartAnimations();
     }
