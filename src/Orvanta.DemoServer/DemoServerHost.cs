@@ -46,6 +46,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         var database = new DemoDatabase(options.DataDir, PortfolioScale.FlagFor(options));
         await SeedImporter.EnsureAsync(database, options.SeedDir ?? SeedFiles.DefaultFolder, options.DemoPassword,
             options.Today ?? DateTime.Today, log, ct);
+        await NotificationSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -85,6 +86,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         PasswordEndpoints.Map(api);
         ProfileUpdateEndpoints.Map(api);
         ExpertsEndpoints.Map(api);
+        NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

@@ -96,5 +96,17 @@ public static class Schema
             sent_at TEXT NOT NULL,
             UNIQUE (user_id, day)
         );
+        CREATE TABLE IF NOT EXISTS notifications (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL,
+            titulo TEXT,
+            mensagem TEXT NOT NULL,
+            dados TEXT,
+            data_visualizado TEXT,
+            is_active INTEGER NOT NULL DEFAULT 1,
+            created_at TEXT NOT NULL,
+            updated_at TEXT NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS notifications_by_user ON notifications (user_id, id);
         """;
 }
