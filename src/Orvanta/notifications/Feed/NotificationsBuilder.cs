@@ -17,9 +17,9 @@ public static class NotificationsBuilder
     public const float RowSpacing = 16;
     private const float M = 32;
 
-    public static Notifications Build(Element root, ExpertsManager manager)
+    /// <summary>Builds the hidden panel under <paramref name="root"/>; its bar takes the look of <paramref name="manager"/>'s home when there is one.</summary>
+    public static Notifications Build(Element root, ExpertsManager? manager)
     {
-        ArgumentNullException.ThrowIfNull(manager);
         var screen = UiKit.Panel(root, RootName, Theme.Background);
         screen.Rect.Stretch();
         screen.GetComponent<Image>()!.RaycastTarget = true;
@@ -40,11 +40,11 @@ public static class NotificationsBuilder
         return feed;
     }
 
-    private static void Bar(Element screen, ExpertsManager manager, Notifications feed)
+    private static void Bar(Element screen, ExpertsManager? manager, Notifications feed)
     {
         var bar = UiKit.Panel(screen, "Bar", ExpertsLook.NeutralTop);
         bar.Rect.TopBand(0, ExpertsScene.HeaderHeight);
-        manager.Menu_TopExtra.Add(bar.GetComponent<Image>()!);
+        manager?.Menu_TopExtra.Add(bar.GetComponent<Image>()!);
         var inner = bar.AddChild("Inner");
         UiKit.Column(inner.Rect);
         var back = inner.AddChild("BackButton");
@@ -58,8 +58,8 @@ public static class NotificationsBuilder
         arrow.Rect.Center(48, 48);
         var title = UiKit.Label(inner, "Title", "Notificações", Theme.Heading, FontWeight.Bold, SKColors.White);
         title.Rect.TopBand(72, 56, 128, M);
-        manager.TopTexts.Add(title);
-        manager.TopIcons.Add(arrow);
+        manager?.TopTexts.Add(title);
+        manager?.TopIcons.Add(arrow);
     }
 
     /// <summary>The show-older control, at the foot of the list's content, below the last row.</summary>
