@@ -34,6 +34,7 @@ public sealed partial class Notifications : Component
     private bool _firstShown;
     private bool _loadingFirst;
     private bool _loadingOld;
+    private bool _polling;
     private bool _olderFailed;
 
     /// <summary>True once a first page arrived: the list (or its empty state) is on show.</summary>
@@ -41,6 +42,9 @@ public sealed partial class Notifications : Component
 
     /// <summary>True while the show-older request is on its way.</summary>
     public bool LoadingOlder => _loadingOld;
+
+    /// <summary>True while any request of the feed is on its way.</summary>
+    public bool Busy => _loadingFirst || _loadingOld || _polling || _reporting.Count > 0;
 
     /// <summary>How many pages were asked for, and how many view reports were sent.</summary>
     public int Requests { get; private set; }
@@ -74,7 +78,7 @@ public sealed partial class Notifications : Component
     {
         if (!_started) return;
         var now = Now;
-        if (!(ult_atu + PollEvery < now)) return;
+        if (_polling || !(ult_atu + PollEvery < now)) return;
         if (!_firstShown || max_id == 0)
         {
             // Nothing to poll after yet: the newest page is asked for again instead.
@@ -83,6 +87,7 @@ public sealed partial class Notifications : Component
         }
         ult_atu = now;
         Requests++;
+        _polling = true;
         Db.LoadNotificacoes(ShowMsgsNew, 1, max_id);
     }
 
@@ -126,6 +131,7 @@ public sealed partial class Notifications : Component
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "The wire protocol's name for the poll's handler.")]
     public void ShowMsgsNew(bool success)
     {
+        _polling = false;
         if (!success) return;
         Merge(Db.notificacoes ?? []);
         Redraw();
