@@ -81,6 +81,12 @@ internal sealed class CelebrationCards(Animator animator, Action close)
         mensagem.RichText = false;
         mensagem.Wrap = true;
         mensagem.LineSpacing = 1.25f;
+        // The last lines fade out, telling that more of a long text is below.
+        var fade = UiKit.Panel(card, "PopupFade", SKColors.White);
+        fade.Rect.TopBand(316 + 236 - 40, 40, Theme.Margin, Theme.Margin);
+        var fadeImg = fade.GetComponent<Image>()!;
+        fadeImg.Gradient = new Orvanta.Platform.Rendering.Gradient(SKColors.White.WithAlpha(0), SKColors.White);
+        fadeImg.RaycastTarget = false;
         Button(card, "Entendi");
         CelebrationsBuilder.CloseControl(card, close, onDark: false);
         CelebrationsBuilder.State(animator, CelebrationKinds.MessageState, content, card);
