@@ -1,4 +1,5 @@
 using Orvanta.Data;
+using Orvanta.Platform.Animation;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Widgets;
 
@@ -18,7 +19,14 @@ public sealed partial class Notifications : Component
     /// <summary>The messages shown, newest (highest id) first, each once.</summary>
     public List<ExNotificacao> Notes { get; } = [];
 
+    public const string DownFlag = "Desce";
+    public const string RiseState = "Sobe";
+    public const string RestState = "Parado";
+
     public VirtualList? list;
+
+    /// <summary>Slides the panel in while its flag "Desce" is off.</summary>
+    public Animator? animator;
     public Element? btnOld;
     public Comemoracoes? popupManager;
 
@@ -58,14 +66,20 @@ public sealed partial class Notifications : Component
     public void Toca_Animacao()
     {
         Element.SetActive(true);
-        Element.SetAsLastSibling();
+        animator?.SetBool(DownFlag, false);
+        animator?.Play(RiseState);
+        list?.Refresh();
         if (_started) return;
         _started = true;
         FirstLoad();
     }
 
     /// <summary>Hides the panel; polling stops until it is shown again.</summary>
-    public void Volta_Animacao() => Element.SetActive(false);
+    public void Volta_Animacao()
+    {
+        animator?.SetBool(DownFlag, true);
+        Element.SetActive(false);
+    }
 
     /// <summary>Asks for the newest page again (the retry after a failed first load).</summary>
     public void Retry()

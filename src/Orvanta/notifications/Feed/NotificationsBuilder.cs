@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orvanta.Platform.Animation;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Layout;
 using Orvanta.Platform.Text;
@@ -24,6 +26,7 @@ public static class NotificationsBuilder
         screen.Rect.Stretch();
         screen.GetComponent<Image>()!.RaycastTarget = true;
         var feed = screen.AddComponent<Notifications>();
+        feed.animator = Slide(screen);
         screen.AddComponent<BackKeyClaim>().onBack = feed.Volta_Animacao;
 
         Bar(screen, manager, feed);
@@ -38,6 +41,19 @@ public static class NotificationsBuilder
         feed.failedState = Failed(column, feed);
         screen.SetActive(false);
         return feed;
+    }
+
+    /// <summary>The panel rises into place as it opens ("Desce" off) and leaves at once when it closes.</summary>
+    private static Animator Slide(Element screen)
+    {
+        var animator = screen.AddComponent<Animator>();
+        animator.AddState(Notifications.RestState);
+        var rise = animator.AddState(Notifications.RiseState);
+        rise.Add(new TweenTrack(screen, TweenProperty.AnchoredPosition, Vector4.Zero, 0.22f, Ease.OutCubic) { From = new Vector4(0, -96, 0, 0) });
+        rise.Add(new TweenTrack(screen, TweenProperty.Alpha, new Vector4(1, 0, 0, 0), 0.18f, Ease.OutQuad) { From = Vector4.Zero });
+        animator.AddTransition(null, Notifications.RiseState, AnimatorCondition.IfNot(Notifications.DownFlag));
+        animator.AddTransition(Notifications.RiseState, Notifications.RestState, AnimatorCondition.If(Notifications.DownFlag));
+        return animator;
     }
 
     private static void Bar(Element screen, ExpertsManager? manager, Notifications feed)

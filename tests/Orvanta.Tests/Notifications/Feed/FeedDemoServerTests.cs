@@ -16,7 +16,7 @@ public sealed class FeedDemoServerTests(FeedServerFixture server) : IClassFixtur
         app.Host.Click("Menu_Top/Bar/Badge");
         var feed = Feed(app);
         Assert.True(app.RunUntil(() => feed.Loaded), "the first page never came: " + string.Join("\n", app.ErrorLines));
-        app.Host.Step();
+        app.Host.Advance(0.5);
         return app;
     }
 

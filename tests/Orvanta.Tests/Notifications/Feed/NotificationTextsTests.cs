@@ -47,4 +47,20 @@ public sealed class NotificationTextsTests
         Assert.Equal("um só\tparágrafo".Replace('\t', ' '), NotificationTexts.OneLine("um\nsó\tparágrafo"));
         Assert.Equal("05/03/2025 07:04", NotificationTexts.Date(new DateTime(2025, 3, 5, 7, 4, 59)));
     }
+
+    [Theory]
+    [InlineData(1, "falta 1 dia para bater sua meta, \u0003confira seu extrato e boas vendas!")]
+    [InlineData(0, "faltam 0 dias para bater sua meta, \u0003confira seu extrato e boas vendas!")]
+    [InlineData(12, "faltam 12 dias para bater sua meta, \u0003confira seu extrato e boas vendas!")]
+    public void The_goal_reminder_row_counts_its_days(int days, string text)
+    {
+        var holder = new Orvanta.Platform.Core.Element("Dias");
+        var row = holder.AddComponent<Notificacao_Dias>();
+        row.Nome = "Farol Seguros";
+        row.Numero_Dias = days;
+        row.Nome_Corretor = holder.AddChild("Nome").AddComponent<Orvanta.Platform.Widgets.Text>();
+        row.Dias = holder.AddChild("Dias").AddComponent<Orvanta.Platform.Widgets.Text>();
+        row.Teste();
+        Assert.Equal(("Farol Seguros,", text), (row.Nome_Corretor.Content, row.Dias.Content));
+    }
 }
