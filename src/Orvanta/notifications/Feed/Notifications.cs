@@ -43,6 +43,7 @@ public sealed partial class Notifications : Component
     private bool _loadingFirst;
     private bool _loadingOld;
     private bool _polling;
+    private bool _gone;
     private bool _olderFailed;
 
     /// <summary>True once a first page arrived: the list (or its empty state) is on show.</summary>
@@ -128,6 +129,7 @@ public sealed partial class Notifications : Component
     /// <summary>The first page: the list, or its empty or failure state; a full page shows the show-older control.</summary>
     public void ShowMsgs(bool success)
     {
+        if (_gone) return;
         _loadingFirst = false;
         if (!success)
         {
@@ -145,6 +147,7 @@ public sealed partial class Notifications : Component
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "The wire protocol's name for the poll's handler.")]
     public void ShowMsgsNew(bool success)
     {
+        if (_gone) return;
         _polling = false;
         if (!success) return;
         Merge(Db.notificacoes ?? []);
@@ -154,6 +157,7 @@ public sealed partial class Notifications : Component
     /// <summary>An older page, placed by id below the rest; a short page means there is nothing older.</summary>
     public void ShowMsgsOld(bool success)
     {
+        if (_gone) return;
         _loadingOld = false;
         if (success)
         {
@@ -202,13 +206,16 @@ public sealed partial class Notifications : Component
             Db.NotificacaoView(ok =>
             {
                 _reporting.Remove(note.id);
-                if (!ok) return;
+                if (!ok || _gone) return;
                 note.data_visualizado ??= Now;
                 list?.Refresh();
             }, note.id);
         }
         popupManager?.ShowMsg(string.IsNullOrWhiteSpace(note.titulo) ? NotificationTexts.Untitled : note.titulo, note.mensagem);
     }
+
+    /// <summary>Answers that arrive after the scene was left (a logout) are dropped.</summary>
+    public override void OnDestroy() => _gone = true;
 
     private void Merge(List<ExNotificacao> page)
     {
