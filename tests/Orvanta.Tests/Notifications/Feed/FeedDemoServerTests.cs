@@ -86,6 +86,16 @@ public sealed class FeedDemoServerTests(FeedServerFixture server) : IClassFixtur
         Assert.False(feed.Element.ActiveSelf);
         Assert.Equal((before - 2).ToString(System.Globalization.CultureInfo.InvariantCulture), home.notificationNew[0].Content);
 
+        // The side menu's entry opens the same feed again, and its back arrow closes it.
+        app.Host.Click("Menu_Top/Bar/MenuButton");
+        app.Host.Advance(0.5);
+        app.Host.ClickLabel("Notificações");
+        app.Host.Advance(0.5);
+        Assert.True(feed.Element.ActiveSelf);
+        app.Host.Click(NotificationsBuilder.RootName + "/Bar/Inner/BackButton");
+        app.Host.Step();
+        Assert.False(feed.Element.ActiveSelf);
+
         // The server counts the same.
         var answered = false;
         app.Db.LoadNotificacoes(ok => answered = ok, 0, 0);
