@@ -137,8 +137,9 @@ public sealed partial class Notifications : Component
             return;
         }
         var page = Db.notificacoes ?? [];
+        var wasEmpty = Notes.Count == 0;
         Merge(page);
-        if (!_firstShown) btnOld?.SetActive(page.Count >= Database.NotificacoesPage);
+        if (!_firstShown || wasEmpty) btnOld?.SetActive(page.Count >= Database.NotificacoesPage);
         _firstShown = true;
         Redraw();
     }

@@ -97,10 +97,11 @@ public sealed class FeedPeerTests
         Assert.True(s.Feed.emptyState!.ActiveInHierarchy);
 
         // An empty feed asks for the newest page again at the next minute, and shows what came.
-        s.Pages = r => r.Field("depois") == null && r.Field("antes") == null ? Answer(1, Message(3)) : ScriptedAnswer.Status(500);
+        s.Pages = r => r.Field("depois") == null && r.Field("antes") == null ? Answer(1, Range(12, 3)) : ScriptedAnswer.Status(500);
         s.NextMinute();
-        Assert.Equal([3], s.Ids);
+        Assert.Equal(Enumerable.Range(3, 10).Reverse(), s.Ids);
         Assert.Equal(FeedState.List, s.Feed.State);
+        Assert.True(s.Feed.btnOld!.ActiveSelf, "a full newest page may have older ones");
     }
 
     [Fact]
