@@ -44,6 +44,7 @@ public sealed partial class Notifications : Component
     private bool _loadingOld;
     private bool _polling;
     private bool _gone;
+    private TimerHandle? _wake;
     private bool _olderFailed;
 
     /// <summary>True once a first page arrived: the list (or its empty state) is on show.</summary>
@@ -215,8 +216,24 @@ public sealed partial class Notifications : Component
         popupManager?.ShowMsg(string.IsNullOrWhiteSpace(note.titulo) ? NotificationTexts.Untitled : note.titulo, note.mensagem);
     }
 
+    /// <summary>
+    /// While the panel is shown a timer wakes the frame loop each second, so a window that sleeps between
+    /// frames still runs the minute's poll on time.
+    /// </summary>
+    public override void OnEnable() => _wake ??= Element.App?.Scheduler.AddRepeating(1, static () => { });
+
+    public override void OnDisable()
+    {
+        _wake?.Cancel();
+        _wake = null;
+    }
+
     /// <summary>Answers that arrive after the scene was left (a logout) are dropped.</summary>
-    public override void OnDestroy() => _gone = true;
+    public override void OnDestroy()
+    {
+        _gone = true;
+        OnDisable();
+    }
 
     private void Merge(List<ExNotificacao> page)
     {

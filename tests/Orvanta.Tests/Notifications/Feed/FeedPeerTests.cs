@@ -170,4 +170,16 @@ public sealed class FeedPeerTests
         Assert.Equal("1", older.Field("antes"));
         Assert.False(first.IsChunked);
     }
+
+    [Fact]
+    public async Task While_shown_the_feed_wakes_a_sleeping_window_in_time_for_its_poll()
+    {
+        using var s = await StartAsync();
+        s.Open();
+        s.App.Host.Advance(2);
+        Assert.True(s.App.App.IdleTimeout is <= 1.0, "a window idle on the feed would sleep past the poll: " + s.App.App.IdleTimeout);
+        s.Feed.Volta_Animacao();
+        s.App.Host.Advance(2);
+        Assert.Null(s.App.App.SecondsToNextTimer);
+    }
 }
