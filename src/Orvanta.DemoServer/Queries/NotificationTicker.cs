@@ -15,6 +15,8 @@ public static class NotificationTicker
     /// <summary>At most this many messages are made up at once, however long the user was away.</summary>
     private const int MaxAtOnce = 10;
 
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(2);
+
     public static async Task TickAsync(SqliteConnection connection, int userId, DateTime today, DateTime utcNow, CancellationToken ct)
     {
         var key = "notification_tick:" + userId.ToString(CultureInfo.InvariantCulture);
@@ -24,7 +26,9 @@ public static class NotificationTicker
             await SaveAsync(connection, key, utcNow, ct);
             return;
         }
-        var minutes = (int)Math.Min(MaxAtOnce, Math.Floor((utcNow - last).TotalMinutes));
+        // A poll sent a minute after the last one may reach the server a moment early: a few seconds' grace.
+        var whole = Math.Floor((utcNow - last + Grace).TotalMinutes);
+        var minutes = (int)Math.Min(MaxAtOnce, whole);
         if (minutes < 1)
             return;
         var created = today.Date.Add(DateTime.Now.TimeOfDay);
@@ -35,7 +39,7 @@ public static class NotificationTicker
             await NotificationQueries.AddAsync(connection, null, userId, titulo, mensagem, created, null, ct);
         }
         await NotificationQueries.RecountAsync(connection, null, userId, ct);
-        await SaveAsync(connection, key, last.AddMinutes(Math.Floor((utcNow - last).TotalMinutes)), ct);
+        await SaveAsync(connection, key, last.AddMinutes(whole), ct);
     }
 
     private static Task<int> SaveAsync(SqliteConnection connection, string key, DateTime at, CancellationToken ct) =>

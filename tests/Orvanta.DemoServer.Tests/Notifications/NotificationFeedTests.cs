@@ -110,11 +110,11 @@ public sealed class NotificationFeedTests(NotificationServerFixture server) : IC
         var start = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
         var before = await NotificationQueries.UnreadAsync(connection, null, user, default);
         await NotificationTicker.TickAsync(connection, user, server.Today, start, default);
-        await NotificationTicker.TickAsync(connection, user, server.Today, start.AddSeconds(59), default);
+        await NotificationTicker.TickAsync(connection, user, server.Today, start.AddSeconds(57), default);
         Assert.Equal(before, await NotificationQueries.UnreadAsync(connection, null, user, default));
         await NotificationTicker.TickAsync(connection, user, server.Today, start.AddSeconds(150), default);
         Assert.Equal(before + 2, await NotificationQueries.UnreadAsync(connection, null, user, default));
-        await NotificationTicker.TickAsync(connection, user, server.Today, start.AddSeconds(179), default);
+        await NotificationTicker.TickAsync(connection, user, server.Today, start.AddSeconds(170), default);
         Assert.Equal(before + 2, await NotificationQueries.UnreadAsync(connection, null, user, default));
     }
 
