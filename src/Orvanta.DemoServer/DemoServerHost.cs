@@ -49,6 +49,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         await ActivityFilterSeeder.EnsureAsync(database, ct);
         await ActivityReportSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await RecognitionSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
+        await NotificationSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -92,6 +93,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         ActivityReportEndpoints.Map(api);
         RecognitionEndpoints.Map(api);
         PictureEndpoints.Map(api);
+        NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

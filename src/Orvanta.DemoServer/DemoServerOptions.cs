@@ -33,4 +33,7 @@ public sealed class DemoServerOptions
     /// Read once, at seeding; today when unset.
     /// </summary>
     public DateTime? Today;
+
+    /// <summary>While on, each experts user finds one new unread notification for every minute since he last read his feed.</summary>
+    public bool NewNotificationEveryMinute;
 }

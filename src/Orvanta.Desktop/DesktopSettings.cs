@@ -40,6 +40,9 @@ public sealed class DesktopSettings
     public int WindowHeight => Int("Window:Height", DefaultHeight);
     public bool LargePortfolio => string.Equals(Config["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>The embedded demo server adds one notification a minute for the experts user reading his feed.</summary>
+    public bool NewNotificationEveryMinute => string.Equals(Config["DemoServer:NewNotificationEveryMinute"], "true", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The embedded demo server's day ("yyyy-MM-dd"), which the app's clock then follows; null: today.</summary>
     public DateTime? DemoToday => DateTime.TryParseExact(Config["DemoServer:Today"], "yyyy-MM-dd",
         System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day) ? day : null;

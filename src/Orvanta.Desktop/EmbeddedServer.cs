@@ -20,7 +20,8 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     public string BaseUrl { get; }
     public Task<DemoServerHost> Started { get; }
 
-    public static EmbeddedServer Start(string dataDir, bool largePortfolio, int? portfolioSize, DateTime? today, Log log)
+    public static EmbeddedServer Start(string dataDir, bool largePortfolio, int? portfolioSize, DateTime? today, Log log,
+        bool newNotificationEveryMinute = false)
     {
         var port = FreePort();
         var started = Task.Run(async () =>
@@ -32,6 +33,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
                 LargePortfolio = largePortfolio,
                 PortfolioSize = portfolioSize,
                 Today = today,
+                NewNotificationEveryMinute = newNotificationEveryMinute,
                 Log = line => log.Debug("[demo-server] " + line),
             });
             log.Info("Servidor de demonstração em " + host.BaseUrl);

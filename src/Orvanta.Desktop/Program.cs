@@ -51,7 +51,8 @@ internal static class Program
         var baseUrl = settings.ApiBaseUrl;
         if (string.IsNullOrWhiteSpace(baseUrl))
         {
-            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, settings.PortfolioSize, settings.DemoToday, log);
+            server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, settings.PortfolioSize, settings.DemoToday, log,
+                settings.NewNotificationEveryMinute);
             baseUrl = server.BaseUrl;
         }
         try

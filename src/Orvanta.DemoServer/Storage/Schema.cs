@@ -115,5 +115,17 @@ public static class Schema
         CREATE TABLE IF NOT EXISTS recognition_groups (
             position INTEGER PRIMARY KEY, name TEXT NOT NULL, img_title TEXT NOT NULL, img_badge TEXT NOT NULL, color TEXT NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS notifications (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL,
+            titulo TEXT,
+            mensagem TEXT NOT NULL,
+            dados TEXT,
+            data_visualizado TEXT,
+            is_active INTEGER NOT NULL DEFAULT 1,
+            created_at TEXT NOT NULL,
+            updated_at TEXT NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS notifications_by_user ON notifications (user_id, id);
         """;
 }

@@ -30,6 +30,9 @@ public sealed partial class ExpertsManager : Component
     public Text? Subtitle;
     public Text? MenuName;
 
+    /// <summary>The notification feed, opened by the badge and the side menu.</summary>
+    public Notifications? feed;
+
     /// <summary>The start-up pop-ups, shown one after another.</summary>
     public StartupPopups Popups { get; } = new();
 

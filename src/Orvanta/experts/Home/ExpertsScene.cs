@@ -83,12 +83,15 @@ public static class ExpertsScene
         count.MinFontSize = Theme.Caption * 0.6f;
         count.Overflow = TextOverflow.Ellipsis;
         manager.notificationNew.Add(count);
+        // The badge opens the notification feed.
+        badge.AddComponent<Button>().OnClick += () => manager.feed?.Toca_Animacao();
 
         ExpertsPanelsBuilder.Rules(root, manager, rules);
         ExpertsListBuilder.Build(root, manager);
         ExpertsPanelsBuilder.Statement(root, manager);
         manager.statement = ExpertsStatementBuilder.Build(root);
         ReconhecimentoBuilder.Build(root);
+        manager.feed = NotificationsBuilder.Build(root, manager);
         ExpertsPanelsBuilder.Message(root, manager);
         ExpertsPanelsBuilder.Terms(root, manager);
         var activity = LinkAtividadesBuilder.Build(root);
@@ -96,6 +99,7 @@ public static class ExpertsScene
         atividades.OnClick += activity.Open;
         var side = ExpertsSideMenuBuilder.Build(root, manager);
         manager.celebrations = Comemoracoes.Build(root);
+        manager.feed.popupManager = manager.celebrations;
         menuTap.OnClick += side.Open;
         manager.Subtitle = subtitle;
     }

@@ -41,6 +41,11 @@ public static class ExpertsSideMenuBuilder
             manager.OpenGestao();
         };
         // The experts screens, in this order: notifications, recognition, activities.
+        SideMenuFrame.Item(entries, "NotificacoesItem", "Notificações", NotificationIcons.Bell, Next()).OnClick += () =>
+        {
+            side.Close();
+            manager.feed?.Toca_Animacao();
+        };
         SideMenuFrame.Item(entries, "ReconhecimentoItem", "Reconhecimento", StatementIcons.Trophy, Next()).OnClick += () =>
         {
             side.Close();

@@ -73,13 +73,20 @@ internal sealed class CelebrationCards(Animator animator, Action close)
         titulo.AutoShrink = true;
         titulo.MinFontSize = Theme.Body;
         titulo.Rect.TopBand(200, 100, Theme.Margin, Theme.Margin);
-        mensagem = UiKit.Label(card, "PopupMsg", "", Theme.Body, FontWeight.Regular, Theme.InkSoft, Alignment.UpperCenter);
+        // A text longer than the card scrolls inside it (wheel or drag), whole.
+        var scroll = WidgetFactory.ScrollView(card, "PopupScroll");
+        scroll.Rect.TopBand(316, 236, Theme.Margin, Theme.Margin);
+        scroll.ScrollSensitivity = 60;
+        mensagem = UiKit.Label(scroll.Content!, "PopupMsg", "", Theme.Body, FontWeight.Regular, Theme.InkSoft, Alignment.UpperCenter);
         mensagem.RichText = false;
         mensagem.Wrap = true;
-        mensagem.AutoShrink = true;
-        mensagem.MinFontSize = Theme.Small;
         mensagem.LineSpacing = 1.25f;
-        mensagem.Rect.TopBand(316, 236, Theme.Margin, Theme.Margin);
+        // The last lines fade out, telling that more of a long text is below.
+        var fade = UiKit.Panel(card, "PopupFade", SKColors.White);
+        fade.Rect.TopBand(316 + 236 - 40, 40, Theme.Margin, Theme.Margin);
+        var fadeImg = fade.GetComponent<Image>()!;
+        fadeImg.Gradient = new Orvanta.Platform.Rendering.Gradient(SKColors.White.WithAlpha(0), SKColors.White);
+        fadeImg.RaycastTarget = false;
         Button(card, "Entendi");
         CelebrationsBuilder.CloseControl(card, close, onDark: false);
         CelebrationsBuilder.State(animator, CelebrationKinds.MessageState, content, card);

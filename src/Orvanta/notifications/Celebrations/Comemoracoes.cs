@@ -59,6 +59,11 @@ public sealed class Comemoracoes : Component
     {
         PopupTitulo.Content = Titulo ?? "";
         PopupMsg.Content = Mensagem ?? "";
+        // A text of several lines or paragraphs reads from the left; a short one stays centred.
+        PopupMsg.Alignment = PopupMsg.Content.Contains('\n', StringComparison.Ordinal) || PopupMsg.Content.Length > 160
+            ? Orvanta.Platform.Layout.Alignment.UpperLeft : Orvanta.Platform.Layout.Alignment.UpperCenter;
+        // A long text scrolls in its card; a new one starts at its top.
+        if (PopupMsg.Element.Parent?.Parent?.GetComponent<ScrollRect>() is { } scroll) scroll.ScrollOffset = System.Numerics.Vector2.Zero;
         Valor = CelebrationKinds.Message;
         StartAnimations();
     }
