@@ -75,7 +75,8 @@ public sealed partial class Database
             .Parse<ExUserData>(onFailure, data =>
             {
                 exUser = data.user;
-                qtd_notificacao_nova = data.qtd_notificacao_nova;
+                // A count below zero from the server means no unread message.
+                qtd_notificacao_nova = Math.Max(0, data.qtd_notificacao_nova);
                 var services = App.Services;
                 var id = "exp_" + data.user.id.ToString(CultureInfo.InvariantCulture);
                 services.Analytics.SetUserProperty("uid", id);

@@ -45,7 +45,7 @@ public sealed class ExpertsHomeBadInputTests
         { "role as a word", Data(User("\"gerente\"", "\"Premium\"")), Outcome.Refused, null, "", null },
         { "count as a word", Data(User("1", "\"Premium\""), "\"muitas\""), Outcome.Refused, null, "", null },
         { "brokerages as an object", Data(User("2", "null", ",\"corretores\":{\"a\":1}")), Outcome.Refused, null, "", null },
-        { "negative count", Data(User("1", "\"Premium\""), "-3"), Outcome.Home, "content_Premium", "-3", null },
+        { "negative count", Data(User("1", "\"Premium\""), "-3"), Outcome.Home, "content_Premium", "0", null },
         { "largest count", Data(User("1", "\"Premium\""), "2147483647"), Outcome.Home, "content_Premium", "2147483647", null },
         { "count past the largest", Data(User("1", "\"Premium\""), "99999999999"), Outcome.Refused, null, "", null },
         { "empty brokerage list", Data(User("2", "null", ",\"corretores\":[]")), Outcome.Home, "content_LU", "1", 0 },
