@@ -107,7 +107,15 @@ public static class ScreenQuery
     {
         if (match(b.Element.Name)) return true;
         foreach (var t in b.Element.GetComponentsInChildren<TextWidget>())
-            if (t.IsActiveAndEnabled && (match(t.Content) || match(t.PlainText))) return true;
+            if (t.IsActiveAndEnabled && OwnButton(t.Element) == b && (match(t.Content) || match(t.PlainText))) return true;
         return false;
+    }
+
+    /// <summary>The nearest button at or above <paramref name="e"/>: a label inside a card's own button belongs to that button, not to the card.</summary>
+    private static Button? OwnButton(Element e)
+    {
+        for (var p = e; p != null; p = p.Parent)
+            if (p.GetComponent<Button>() is { } button) return button;
+        return null;
     }
 }
