@@ -49,14 +49,9 @@ public static class ExpertsScene
         manager.Menu_Top = header.GetComponent<Image>();
         var bar = header.AddChild("Bar");
         UiKit.Column(bar.Rect);
-        var menuButton = bar.AddChild("MenuButton");
-        menuButton.Rect.PlaceTopLeft(16, 52, 96, 96);
-        var hit = menuButton.AddComponent<Image>();
-        hit.Color = SKColors.Transparent;
-        var menuTap = menuButton.AddComponent<Button>();
-        menuTap.TargetGraphic = hit;
-        var bars = NavigatorPanelBuilder.Icon(menuButton, "Icon", MenuIcons.Menu, SKColors.White);
-        bars.Rect.Center(48, 48);
+        // The side menu is built below, over everything else.
+        SideMenu? side = null;
+        BarButton.Add(bar, "MenuButton", MenuIcons.Menu, () => side?.Open());
         var logo = bar.AddChild("Logo").AddComponent<Image>();
         logo.Icon = ExpertsLogos.Default;
         logo.PreserveAspect = true;
@@ -97,10 +92,9 @@ public static class ExpertsScene
         var activity = LinkAtividadesBuilder.Build(root);
         manager.Menu_TopExtra.Add(activity.header!);
         atividades.OnClick += activity.Open;
-        var side = ExpertsSideMenuBuilder.Build(root, manager);
+        side = ExpertsSideMenuBuilder.Build(root, manager);
         manager.celebrations = Comemoracoes.Build(root);
         manager.feed.popupManager = manager.celebrations;
-        menuTap.OnClick += side.Open;
         manager.Subtitle = subtitle;
     }
 

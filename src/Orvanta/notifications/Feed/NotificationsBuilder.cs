@@ -63,15 +63,7 @@ public static class NotificationsBuilder
         manager?.Menu_TopExtra.Add(bar.GetComponent<Image>()!);
         var inner = bar.AddChild("Inner");
         UiKit.Column(inner.Rect);
-        var back = inner.AddChild("BackButton");
-        back.Rect.PlaceTopLeft(16, 52, 96, 96);
-        var hit = back.AddComponent<Image>();
-        hit.Color = SKColors.Transparent;
-        var tap = back.AddComponent<Button>();
-        tap.TargetGraphic = hit;
-        tap.OnClick += feed.Volta_Animacao;
-        var arrow = NavigatorPanelBuilder.Icon(back, "Icon", MenuIcons.ChevronLeft, SKColors.White);
-        arrow.Rect.Center(48, 48);
+        var arrow = BarButton.Add(inner, "BackButton", MenuIcons.ChevronLeft, feed.Volta_Animacao);
         var title = UiKit.Label(inner, "Title", "Notificações", Theme.Heading, FontWeight.Bold, SKColors.White);
         title.Rect.TopBand(72, 56, 128, M);
         manager?.TopTexts.Add(title);

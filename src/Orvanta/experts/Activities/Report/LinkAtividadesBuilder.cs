@@ -49,15 +49,7 @@ public static class LinkAtividadesBuilder
         link.header = bar.GetComponent<Image>();
         var inner = bar.AddChild("Inner");
         UiKit.Column(inner.Rect);
-        var back = inner.AddChild("BackButton");
-        back.Rect.PlaceTopLeft(16, 52, 96, 96);
-        var hit = back.AddComponent<Image>();
-        hit.Color = SKColors.Transparent;
-        hit.CornerRadius = 48;
-        var tap = back.AddComponent<Button>();
-        tap.TargetGraphic = hit;
-        tap.OnClick += link.Back;
-        NavigatorPanelBuilder.Icon(back, "Icon", MenuIcons.ChevronLeft, SKColors.White).Rect.Center(48, 48);
+        BarButton.Add(inner, "BackButton", MenuIcons.ChevronLeft, link.Back);
         var title = UiKit.Label(inner, "Title", ReportTexts.Title, Theme.Heading, FontWeight.Bold, SKColors.White);
         title.Rect.TopBand(52, 96, 128, 300);
         var form = UiKit.TextButton(inner, "NovoRelatorio", "Novo relatório", SKColors.White);
