@@ -11,10 +11,8 @@ namespace Orvanta.Benchmarks;
 /// it, one frame of the bars growing. Target: every frame under 8 ms.
 /// </summary>
 [MemoryDiagnoser]
-public class ActivityDashboardBenchmarks : IDisposable
+public class ActivityDashboardBenchmarks : SceneBench
 {
-    private HeadlessHost _host = null!;
-    private SKSurface _surface = null!;
     private ActivityDashboard _dashboard = null!;
     private ExLinkAtvGraph[] _graphs = null!;
     private LAGFilterData[] _filters = null!;
@@ -23,19 +21,18 @@ public class ActivityDashboardBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
-        _host.App.Scenes.Register("Atividades", s =>
+        Host = NewHost();
+        Host.App.Scenes.Register("Atividades", s =>
         {
             var panel = s.Root.AddChild("TelaGrafico");
             panel.Rect.Stretch();
             _dashboard = ActivityDashboardBuilder.Build(panel, new IdleHost());
         });
-        _host.App.Scenes.LoadNow("Atividades");
-        Database.Instance(_host.App)!.exUser = new ExUser { id = 3301, role_id = 9 };
+        Host.App.Scenes.LoadNow("Atividades");
+        Database.Instance(Host.App)!.exUser = new ExUser { id = 3301, role_id = 9 };
         _graphs = [Graph(1), Graph(3)];
         _filters = [Filters(4), Filters(6)];
-        _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
-        _host.Step();
+        Host.Step();
     }
 
     [Benchmark(Baseline = true)]
@@ -43,9 +40,8 @@ public class ActivityDashboardBenchmarks : IDisposable
     {
         // Restart the growth every so often so that each measured frame moves the bars.
         if ((_flip++ & 15) == 0) _dashboard.Render(_graphs[_flip & 1], null);
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
-        _surface.Flush();
+        Host.Step();
+        Draw();
     }
 
     [Benchmark]
@@ -53,18 +49,8 @@ public class ActivityDashboardBenchmarks : IDisposable
     {
         var odd = _flip++ & 1;
         _dashboard.Render(_graphs[odd], _filters[odd]);
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
-        _surface.Flush();
-    }
-
-    /// <summary>Run by the benchmark runner after the last measurement.</summary>
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        GC.SuppressFinalize(this);
-        _surface.Dispose();
-        _host.Dispose();
+        Host.Step();
+        Draw();
     }
 
     private static ExLinkAtvGraph Graph(int k) => new()

@@ -10,32 +10,28 @@ namespace Orvanta.Benchmarks;
 /// a month change under 8 ms.
 /// </summary>
 [MemoryDiagnoser]
-public class CalendarBenchmarks : IDisposable
+public class CalendarBenchmarks : SceneBench
 {
-    private HeadlessHost _host = null!;
-    private SKSurface _surface = null!;
     private LinkAtividades _screen = null!;
     private int _flip;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
-        _host.App.Scenes.Register("Atividades", s => _screen = LinkAtividadesBuilder.Build(s.Root));
-        _host.App.Scenes.LoadNow("Atividades");
-        var db = Database.Instance(_host.App)!;
+        Host = NewHost();
+        Host.App.Scenes.Register("Atividades", s => _screen = LinkAtividadesBuilder.Build(s.Root));
+        Host.App.Scenes.LoadNow("Atividades");
+        var db = Database.Instance(Host.App)!;
         db.exUser = new Data.ExUser { id = 5120, role_id = 1, email = "corretora@exemplo.com.br" };
         _screen.OpenPerguntas();
-        _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
-        for (var i = 0; i < 5; i++) _host.Step();
+        for (var i = 0; i < 5; i++) Host.Step();
     }
 
     [Benchmark(Baseline = true)]
     public void UnchangedFrame()
     {
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
-        _surface.Flush();
+        Host.Step();
+        Draw();
     }
 
     [Benchmark]
@@ -46,17 +42,8 @@ public class CalendarBenchmarks : IDisposable
         else calendar.Prev();
         var first = calendar.mes_atual;
         calendar.SetDaysReg([first.AddDays(2), first.AddDays(6), first.AddDays(13), first.AddDays(20)]);
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
-        _surface.Flush();
+        Host.Step();
+        Draw();
     }
 
-    /// <summary>Run by the benchmark runner after the last measurement.</summary>
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        GC.SuppressFinalize(this);
-        _surface.Dispose();
-        _host.Dispose();
-    }
 }

@@ -11,10 +11,8 @@ namespace Orvanta.Benchmarks;
 /// reference size. Target: under 8 ms.
 /// </summary>
 [MemoryDiagnoser]
-public class ExpertsStatementBenchmarks : IDisposable
+public class ExpertsStatementBenchmarks : SceneBench
 {
-    private HeadlessHost _host = null!;
-    private SKSurface _surface = null!;
     private ExpertsStatement _screen = null!;
     private ExpertExtrato _statement = null!;
     private int _flip;
@@ -22,15 +20,14 @@ public class ExpertsStatementBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
-        _host.App.Scenes.Register("ExpertsExtrato", s => _screen = ExpertsStatementBuilder.Build(s.Root));
-        _host.App.Scenes.LoadNow("ExpertsExtrato");
-        var db = Database.Instance(_host.App)!;
+        Host = NewHost();
+        Host.App.Scenes.Register("ExpertsExtrato", s => _screen = ExpertsStatementBuilder.Build(s.Root));
+        Host.App.Scenes.LoadNow("ExpertsExtrato");
+        var db = Database.Instance(Host.App)!;
         db.exUser = new ExUser { id = 5120, role_id = 1, nome_fantasia = "Horizonte Seguros & Benefícios", data_inicio = new DateTime(2019, 3, 11) };
         _statement = Statement();
         db.expertExtrato = _statement;
-        _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
-        _host.Step();
+        Host.Step();
     }
 
     [Benchmark]
@@ -43,18 +40,8 @@ public class ExpertsStatementBenchmarks : IDisposable
         _statement.convencao_ranking = odd ? 12 : 45;
         _statement.vis_geral_vidas_seguradas = odd ? 18_420 : 9_031;
         _screen.ShowExtrato(true);
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
-        _surface.Flush();
-    }
-
-    /// <summary>Run by the benchmark runner after the last measurement.</summary>
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        GC.SuppressFinalize(this);
-        _surface.Dispose();
-        _host.Dispose();
+        Host.Step();
+        Draw();
     }
 
     private static ExpertExtrato Statement() => new()

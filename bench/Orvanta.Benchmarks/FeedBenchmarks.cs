@@ -11,42 +11,39 @@ namespace Orvanta.Benchmarks;
 /// screen standing still; and the frame that shows a first page as it arrives.
 /// </summary>
 [MemoryDiagnoser]
-public class FeedBenchmarks : IDisposable
+public class FeedBenchmarks : SceneBench
 {
-    private HeadlessHost _host = null!;
     private Notifications _feed = null!;
-    private SKSurface _surface = null!;
     private float _offset;
 
     [GlobalSetup]
     public void Setup()
     {
-        _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
         Build();
-        var db = Database.Instance(_host.App)!;
+        var db = Database.Instance(Host.App)!;
         for (var page = 0; page < 4; page++)
         {
             db.notificacoes = Page(36 - page * 10, page < 3 ? 10 : 6);
             if (page == 0) _feed.ShowMsgs(true);
             else _feed.ShowMsgsOld(true);
         }
-        _host.Advance(0.5);
+        Host.Advance(0.5);
     }
 
     [IterationSetup(Target = nameof(FirstPageFrame))]
     public void FreshFeed()
     {
-        _host.Dispose();
+        Host.Dispose();
         Build();
-        Database.Instance(_host.App)!.notificacoes = Page(10, 10);
+        Database.Instance(Host.App)!.notificacoes = Page(10, 10);
     }
 
     [Benchmark(Baseline = true)]
     public void StillFrame()
     {
-        _host.Step();
-        _host.App.Invalidate();
-        _host.App.Render(_surface.Canvas, SKColors.White);
+        Host.Step();
+        Host.App.Invalidate();
+        Draw();
     }
 
     [Benchmark]
@@ -55,39 +52,31 @@ public class FeedBenchmarks : IDisposable
         var scroll = _feed.list!.Scroll!;
         _offset = (_offset + 97) % Math.Max(1, scroll.MaxOffset.Y);
         scroll.ScrollOffset = scroll.ScrollOffset with { Y = _offset };
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
+        Host.Step();
+        Draw();
     }
 
     [Benchmark]
     public void FirstPageFrame()
     {
         _feed.ShowMsgs(true);
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
-    }
-
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        GC.SuppressFinalize(this);
-        _surface.Dispose();
-        _host.Dispose();
+        Host.Step();
+        Draw();
     }
 
     private void Build()
     {
-        _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
-        _host.App.Scenes.Register("experts", scene =>
+        Host = NewHost();
+        Host.App.Scenes.Register("experts", scene =>
         {
             UiKit.Panel(scene.Root, "Background", Theme.Background).Rect.Stretch();
             _feed = NotificationsBuilder.Build(scene.Root, null);
             _feed.popupManager = Comemoracoes.Build(scene.Root);
         });
-        _host.App.Scenes.LoadNow("experts");
-        Database.Instance(_host.App)!.userData = new UserData { user = new User { id = 1, auth_token = "t" } };
+        Host.App.Scenes.LoadNow("experts");
+        Database.Instance(Host.App)!.userData = new UserData { user = new User { id = 1, auth_token = "t" } };
         _feed.Toca_Animacao();
-        _host.Advance(0.5);
+        Host.Advance(0.5);
     }
 
     private static List<ExNotificacao> Page(int newest, int count) =>

@@ -14,13 +14,11 @@ namespace Orvanta.Benchmarks;
 /// cache next to decoding the same bytes.
 /// </summary>
 [MemoryDiagnoser]
-public class RecognitionBenchmarks : IDisposable
+public class RecognitionBenchmarks : SceneBench
 {
     private const int Rows = 500;
     private const string CachedUrl = "https://pictures.invalid/titulo.png";
 
-    private HeadlessHost _host = null!;
-    private SKSurface _surface = null!;
     private ScrollRect _scroll = null!;
     private RemotePictures _pictures = null!;
     private byte[] _png = [];
@@ -29,11 +27,11 @@ public class RecognitionBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
+        Host = NewHost();
         Reconhecimento? screen = null;
-        _host.App.Scenes.Register("Bench", s => screen = ReconhecimentoBuilder.Build(s.Root));
-        _host.App.Scenes.LoadNow("Bench");
-        var db = Database.Instance(_host.App)!;
+        Host.App.Scenes.Register("Bench", s => screen = ReconhecimentoBuilder.Build(s.Root));
+        Host.App.Scenes.LoadNow("Bench");
+        var db = Database.Instance(Host.App)!;
         db.ranking = new ExRanking
         {
             response = true,
@@ -47,8 +45,7 @@ public class RecognitionBenchmarks : IDisposable
         var section = screen.Section(RankingKind.Apolices);
         section.Screen.SetActive(true);
         _scroll = section.Rows.container!.Scroll!;
-        _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
-        _host.Step();
+        Host.Step();
 
         using var bitmap = new SKBitmap(1200, 400);
         bitmap.Erase(new SKColor(0xFF, 0x9F, 0x1C));
@@ -60,9 +57,9 @@ public class RecognitionBenchmarks : IDisposable
     [Benchmark(Baseline = true)]
     public void StillFrameOf500Rows()
     {
-        _host.Step();
-        _host.App.Invalidate();
-        _host.App.Render(_surface.Canvas, SKColors.White);
+        Host.Step();
+        Host.App.Invalidate();
+        Draw();
     }
 
     [Benchmark]
@@ -71,9 +68,9 @@ public class RecognitionBenchmarks : IDisposable
         // 40 units a frame, about a wheel notch spread over its glide, wrapping at the end of the list.
         _offset = (_offset + 40) % (_scroll.MaxOffset.Y + 1);
         _scroll.ScrollOffset = _scroll.ScrollOffset with { Y = _offset };
-        _host.Step();
-        _host.App.Invalidate();
-        _host.App.Render(_surface.Canvas, SKColors.White);
+        Host.Step();
+        Host.App.Invalidate();
+        Draw();
     }
 
     [Benchmark]
@@ -88,12 +85,4 @@ public class RecognitionBenchmarks : IDisposable
         return width;
     }
 
-    /// <summary>Run by the benchmark runner after the last measurement.</summary>
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        GC.SuppressFinalize(this);
-        _surface.Dispose();
-        _host.Dispose();
-    }
 }

@@ -10,10 +10,8 @@ namespace Orvanta.Benchmarks;
 /// its first frame at the reference size. Target: under 8 ms.
 /// </summary>
 [MemoryDiagnoser]
-public class StatementViewBenchmarks : IDisposable
+public class StatementViewBenchmarks : SceneBench
 {
-    private HeadlessHost _host = null!;
-    private SKSurface _surface = null!;
     private ExtratoView _view = null!;
     private ExtratoData _statement = null!;
     private int _flip;
@@ -21,13 +19,12 @@ public class StatementViewBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
-        _host.App.Scenes.Register("Extrato", s => _view = ExtratoViewFactory.Build(s.Root, ExtratoVariant.Private_2));
-        _host.App.Scenes.LoadNow("Extrato");
-        Database.Instance(_host.App)!.userData = new UserData { user = new User { id = 8100, role_id = 2 } };
+        Host = NewHost();
+        Host.App.Scenes.Register("Extrato", s => _view = ExtratoViewFactory.Build(s.Root, ExtratoVariant.Private_2));
+        Host.App.Scenes.LoadNow("Extrato");
+        Database.Instance(Host.App)!.userData = new UserData { user = new User { id = 8100, role_id = 2 } };
         _statement = Statement();
-        _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
-        _host.Step();
+        Host.Step();
     }
 
     [Benchmark]
@@ -38,18 +35,8 @@ public class StatementViewBenchmarks : IDisposable
         e.novas_producao = (_flip++ & 1) == 0 ? 1_284_350 : 912_004;
         e.ranking_geral = e.ranking_geral == 58 ? 140 : 58;
         _view.SetView(_statement);
-        _host.Step();
-        _host.App.Render(_surface.Canvas, SKColors.White);
-        _surface.Flush();
-    }
-
-    /// <summary>Run by the benchmark runner after the last measurement.</summary>
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        GC.SuppressFinalize(this);
-        _surface.Dispose();
-        _host.Dispose();
+        Host.Step();
+        Draw();
     }
 
     private static ExtratoData Statement() => new()
