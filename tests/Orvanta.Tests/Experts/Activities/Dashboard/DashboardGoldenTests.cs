@@ -7,7 +7,7 @@ namespace Orvanta.Tests.Experts.Activities.Dashboard;
 /// <summary>The dashboard in the looks of its users, with and without the filter panel, against committed pictures, every text readable.</summary>
 public sealed class DashboardGoldenTests
 {
-    public static TheoryData<string> Cases => ["premium", "chart", "excellence-chart", "specialist-chart", "filters", "missing-blocks"];
+    public static TheoryData<string> Cases => ["premium", "chart", "excellence-chart", "green-chart", "filters", "missing-blocks"];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -33,7 +33,7 @@ public sealed class DashboardGoldenTests
         {
             "premium" or "chart" => new ExUser { id = 57, role_id = 1, grupo_expert = "Premium" },
             "excellence-chart" => new ExUser { id = 57, role_id = 1, grupo_expert = "Excellence" },
-            "specialist-chart" => new ExUser { id = 57, role_id = 1, grupo_expert = "Specialist" },
+            "green-chart" => new ExUser { id = 57, role_id = 1, grupo_expert = "Specialist" },
             _ => new ExUser { id = 57, role_id = 9 },
         };
         var h = new DashboardHarness(user: user);
@@ -41,7 +41,7 @@ public sealed class DashboardGoldenTests
         {
             case "chart":
             case "excellence-chart":
-            case "specialist-chart":
+            case "green-chart":
                 h.Show(DashboardFixtures.Full(15), DashboardFixtures.Options());
                 h.ScrollToBottom();
                 break;
