@@ -20,6 +20,12 @@ public sealed class DeviceServices
     /// <summary>The device's position; a device without a source says that the position is unknown.</summary>
     public ILocationService Location { get; init; } = new NoLocationService();
 
+    /// <summary>Opens addresses and folders in the desktop's applications.</summary>
+    public IUrlOpener UrlOpener { get; init; } = new NoUrlOpener();
+
+    /// <summary>Makes the video players; a device without one says that it cannot play video.</summary>
+    public Video.IVideoPlayers Video { get; init; } = new Video.NoVideoPlayers();
+
     /// <summary>The app's debug and error log.</summary>
     public Log Log { get; init; } = new();
 
