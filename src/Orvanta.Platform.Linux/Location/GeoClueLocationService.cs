@@ -63,7 +63,7 @@ public sealed class GeoClueLocationService : ILocationService, IDisposable
             _status = LocationStatus.Initializing;
             _lastFix = null;
             _failure = null;
-            _session = session = new GeoClueSession(_busAddress, fix => Deliver(run, fix));
+            _session = session = new GeoClueSession(_busAddress, _time, fix => Deliver(run, fix));
         }
         _ = Task.Run(() => RunAsync(run, session));
     }

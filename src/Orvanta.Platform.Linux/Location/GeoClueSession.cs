@@ -10,7 +10,7 @@ namespace Orvanta.Platform.Linux.Location;
 /// was used) completes <see cref="FirstFix"/>. <see cref="StopAsync"/> stops the client and closes the connection.
 /// Runs on the thread pool; failures surface as the bus library's exceptions.
 /// </summary>
-internal sealed class GeoClueSession(string busAddress, Func<LocationFix, bool> deliver) : IDisposable
+internal sealed class GeoClueSession(string busAddress, TimeProvider time, Func<LocationFix, bool> deliver) : IDisposable
 {
     private readonly DBusConnection _connection = new(busAddress);
     private readonly TaskCompletionSource _firstFix = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -81,7 +81,7 @@ internal sealed class GeoClueSession(string busAddress, Func<LocationFix, bool> 
             writer.WriteString(GeoClueNames.Location);
             var values = await _connection.CallMethodAsync(writer.CreateMessage(),
                 static (m, _) => m.GetBodyReader().ReadDictionaryOfStringToVariantValue(), null).ConfigureAwait(false);
-            if (deliver(ToFix(values)))
+            if (deliver(ToFix(values, time.GetUtcNow())))
                 _firstFix.TrySetResult();
         }
         catch (Exception e) when (e is DBusExceptionBase or InvalidOperationException or IOException or ObjectDisposedException or KeyNotFoundException)
@@ -90,9 +90,10 @@ internal sealed class GeoClueSession(string busAddress, Func<LocationFix, bool> 
         }
     }
 
-    private static LocationFix ToFix(Dictionary<string, VariantValue> values)
+    private static LocationFix ToFix(Dictionary<string, VariantValue> values, DateTimeOffset now)
     {
-        var stamp = DateTimeOffset.UnixEpoch;
+        // services older than GeoClue 2.4 give no time stamp: their fix is the one just taken
+        var stamp = now;
         if (values.TryGetValue("Timestamp", out var t) && t.Type == VariantValueType.Struct && t.Count == 2)
             stamp = DateTimeOffset.FromUnixTimeSeconds((long)Math.Min(t.GetItem(0).GetUInt64(), (ulong)long.MaxValue / 10_000_000))
                 .AddTicks((long)(Math.Min(t.GetItem(1).GetUInt64(), 999_999UL) * 10));
