@@ -35,7 +35,7 @@ public sealed class LayoutWidgetTests
             var section = column.AddChild("Filtros (Filtros)");
             section.Rect.SizeDelta = new Vector2(300, 400); // built open; starts closed
             var sectionSize = section.AddComponent<LayoutElement>();
-            (sectionSize.PreferredWidth, sectionSize.PreferredHeight, sectionSize.IgnoreLayout) = (280, 120, true);
+            (sectionSize.PreferredWidth, sectionSize.PreferredHeight) = (280, 120);
 
             var painel = column.AddChild("Painel");
             painel.Rect.SizeDelta = new Vector2(320, 300);
@@ -90,19 +90,24 @@ public sealed class LayoutWidgetTests
         var menu = app.Host.Get("Column/Filtros").GetComponent<dropMenu>()!;
         Assert.Same(section, menu.drop);
         Assert.True(menu.pingpong);
-        Assert.Equal((1f, 0f, 0f), (section.Rect.SizeDelta.X, section.Rect.SizeDelta.Y, section.Rect.Scale.Y));
+        Assert.Equal((1f, 0f, 0f, false), (section.Rect.SizeDelta.X, section.Rect.SizeDelta.Y, section.Rect.Scale.Y, section.ActiveSelf));
+        var below = app.Host.Get("Column/Below").Rect;
+        var belowTop = below.ScreenRect.Top;
+        Assert.Equal(app.Host.Get("Column/Filtros").Rect.ScreenRect.Bottom, below.ScreenRect.Top - 310, 0.01); // no gap for the closed section
 
         app.Host.Click("Column/Filtros");
         app.Host.Step();
         Assert.False(menu.pingpong);
-        Assert.Equal((280f, 120f, 1f), (section.Rect.SizeDelta.X, section.Rect.SizeDelta.Y, section.Rect.Scale.Y));
+        Assert.Equal(belowTop + 3 * 120, below.ScreenRect.Top, 0.01); // the section, and the panel and line that grew with it
+        Assert.Equal((120f, 1f, true), (section.Rect.Height, section.Rect.Scale.Y, section.ActiveSelf));
         Assert.Equal((420f, 130f), (Height(app, "Column/Painel"), Height(app, "Column/Line")));
 
         app.Host.Click("Column/Filtros");
         app.Host.Step();
         Assert.True(menu.pingpong);
         Assert.Equal((300f, 10f), (Height(app, "Column/Painel"), Height(app, "Column/Line")));
-        Assert.Equal((1f, 0f, 0f), (section.Rect.SizeDelta.X, section.Rect.SizeDelta.Y, section.Rect.Scale.Y));
+        Assert.Equal((1f, 0f, 0f, false), (section.Rect.SizeDelta.X, section.Rect.SizeDelta.Y, section.Rect.Scale.Y, section.ActiveSelf));
+        Assert.Equal(belowTop, below.ScreenRect.Top, 0.01);
     }
 
     [Fact]

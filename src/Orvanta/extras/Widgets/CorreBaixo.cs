@@ -1,4 +1,5 @@
 using Orvanta.Platform.Core;
+using Orvanta.Platform.Rendering;
 using Orvanta.Platform.Widgets;
 
 namespace Orvanta;
@@ -6,9 +7,10 @@ namespace Orvanta;
 /// <summary>
 /// A panel that grows while its toggle is on, to reveal the buttons of <see cref="correBaixo"/>: 60 units of head
 /// room plus 40 for each button shown, in 0.8 seconds on the frame clock. The parent's layout follows every step,
-/// so the panels below move with it. A change while one runs starts from where the height is.
+/// so the panels below move with it. A change while one runs starts from where the height is. What lies below
+/// the panel's edge is neither drawn nor clickable, so the buttons appear as it grows.
 /// </summary>
-public sealed class CorreBaixo : Component
+public sealed class CorreBaixo : Component, IClipper
 {
     public const float Duration = 0.8f;
     public const float HeadRoom = 60;
@@ -25,6 +27,8 @@ public sealed class CorreBaixo : Component
 
     /// <summary>The panel's height when it was made.</summary>
     public float startY;
+
+    public bool ClipsChildren => true;
 
     private bool _running;
     private float _t;

@@ -9,7 +9,8 @@ namespace Orvanta;
 /// A drop-down section: its header (this element; a button on it calls <see cref="Drop"/>) opens and closes
 /// <see cref="drop"/>, the element of the scene named "Name (Name)" after this one. Opening gives the section
 /// its preferred size (or the size it was built with, when nothing measures it) and grows <see cref="painel"/> and <see cref="Line"/> by its height; closing shrinks them
-/// by what opening added, so they always come back to their first heights.
+/// by what opening added, so they always come back to their first heights. A closed section is also inactive:
+/// a layout group would otherwise keep its preferred height free for it.
 /// </summary>
 public sealed class dropMenu : Component
 {
@@ -50,6 +51,7 @@ public sealed class dropMenu : Component
             return;
         if (pingpong)
         {
+            drop.SetActive(true);
             var width = LayoutUtility.TryMeasured(drop, 0, 0, out var w) ? w : _authoredSize.X;
             _added = LayoutUtility.TryMeasured(drop, 1, width, out var h) ? h : _authoredSize.Y;
             Grow(_added);
@@ -66,10 +68,12 @@ public sealed class dropMenu : Component
         MarkDirty();
     }
 
+    /// <summary>The closed look: no size, flat, and out of its parent's layout, so it leaves no gap in a column.</summary>
     private static void Close(Element section)
     {
         section.Rect.SizeDelta = new Vector2(1, 0);
         section.Rect.Scale = new Vector2(section.Rect.Scale.X, 0);
+        section.SetActive(false);
     }
 
     private void Grow(float by)
