@@ -58,6 +58,28 @@ public sealed class DesktopLocationTests
         Assert.Equal(1, geoclue.Starts);
     }
 
+    [BusFact]
+    public async Task A_stop_while_waiting_is_final_and_a_later_start_asks_again()
+    {
+        using var bus = new SessionBus();
+        using var geoclue = await StandInGeoClue.StartAsync(bus);
+        geoclue.Mode = StandInGeoClue.Answer.Silent;
+        geoclue.Timestamp = Now;
+        using var desktop = new GeoClueLocationService(bus.Address, _time, new Log(_log)) { AnswerTimeout = ShortTimeout };
+
+        desktop.Start();
+        await Until(() => geoclue.Starts == 1);
+        desktop.Stop();
+        await Task.Delay(ShortTimeout * 2); // the first run's time-out passes
+        Assert.Equal(LocationStatus.Stopped, desktop.Status);
+        await Until(() => geoclue.Stops == 1);
+
+        geoclue.Mode = StandInGeoClue.Answer.Fix;
+        desktop.Start();
+        await Settled(desktop);
+        Assert.Equal((LocationStatus.Running, 2), (desktop.Status, geoclue.Starts));
+    }
+
     /// <summary>A stale fix or one at 0,0 is passed over as if the service had said nothing.</summary>
     [BusTheory]
     [InlineData(-23.5614, -46.6559, 6 * 60)]
