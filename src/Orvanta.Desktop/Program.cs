@@ -3,6 +3,7 @@ using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Linux;
+using Orvanta.Platform.Linux.Location;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
@@ -57,6 +58,7 @@ internal static class Program
         }
         try
         {
+            TimeProvider time = server != null && settings.DemoToday is { } demoDay ? new ShiftedClock(demoDay) : TimeProvider.System;
             var services = new DeviceServices
             {
                 Preferences = new FilePreferences(dataDir, log),
@@ -66,7 +68,8 @@ internal static class Program
                 Push = new InProcessPushClient { Log = log },
                 Device = new DesktopDeviceInfo { Log = log },
                 Log = log,
-                Time = server != null && settings.DemoToday is { } demoDay ? new ShiftedClock(demoDay) : TimeProvider.System,
+                Time = time,
+                Location = DesktopLocation.Open(settings.Flatten(), time, log),
                 Clipboard = new RaylibClipboard(),
                 DataDir = dataDir,
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },

@@ -127,5 +127,9 @@ public static class Schema
             updated_at TEXT NOT NULL
         );
         CREATE INDEX IF NOT EXISTS notifications_by_user ON notifications (user_id, id);
+        CREATE TABLE IF NOT EXISTS geoloc_positions (
+            user_id INTEGER NOT NULL, time INTEGER NOT NULL, latitude REAL NOT NULL, longitude REAL NOT NULL, received_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, time)
+        );
         """;
 }
