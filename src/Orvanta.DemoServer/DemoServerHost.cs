@@ -50,6 +50,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         await ActivityReportSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await RecognitionSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await NotificationSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
+        await CheckinSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -94,6 +95,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         RecognitionEndpoints.Map(api);
         PictureEndpoints.Map(api);
         NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
+        CheckinEndpoints.Map(api);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
