@@ -59,11 +59,13 @@ public static class CheckinBuilder
         var section = body.AddChild("DetailSection");
         section.Rect.Stretch();
         var card = Card(section, "CompanyDetail", 32, 300);
-        var name = Line(card, "Name", Theme.Title, FontWeight.Bold, Theme.Ink, 40, 110);
+        var name = Line(card, "Name", Theme.Title, FontWeight.Bold, Theme.Ink, 40, 112);
         name.Wrap = true;
         name.Alignment = Alignment.UpperLeft;
-        Line(card, "RazaoSocial", Theme.Caption, FontWeight.Regular, Theme.InkSoft, 160, 64).Wrap = true;
-        manager.confirmOptions.distanceText = Line(card, "Distance", Theme.Caption, FontWeight.SemiBold, Theme.Blue, 232, 40);
+        var full = Line(card, "RazaoSocial", Theme.Caption, FontWeight.Regular, Theme.InkSoft, 160, 72);
+        full.Wrap = true;
+        full.Alignment = Alignment.UpperLeft;
+        manager.confirmOptions.distanceText = Line(card, "Distance", Theme.Caption, FontWeight.SemiBold, Theme.Blue, 236, 40);
         manager.confirmOptions.companyDetailObject = card;
         var confirm = UiKit.PrimaryButton(section, "ConfirmButton", CheckinTexts.ConfirmInPerson);
         confirm.Rect.TopBand(372, Theme.ButtonHeight, M, M);
@@ -118,7 +120,7 @@ public static class CheckinBuilder
     private static void Banner(Element screen, CheckinManager manager)
     {
         var holder = UiKit.Panel(screen, "Banner", SKColors.White, Theme.Radius);
-        holder.Rect.TopBand(MenuScene.HeaderHeight + 16, 112, M, M);
+        holder.Rect.BottomBand(48, 112, M, M);
         var img = holder.GetComponent<Image>()!;
         img.BorderWidth = 3;
         img.ShadowColor = new SKColor(0, 0, 0, 0x30);

@@ -22,10 +22,10 @@ internal static class CheckinQuestionBuilder
         q.questionText = UiKit.Label(card, "Question", "", Theme.Heading, FontWeight.Bold, Theme.Ink, Alignment.UpperLeft);
         q.questionText.Wrap = true;
         q.questionText.RichText = false;
-        q.questionText.Rect.TopBand(92, 180, 48, 48);
+        q.questionText.Rect.TopBand(92, 150, 48, 48);
 
         var options = card.AddChild("Options");
-        options.Rect.TopBand(288, 4 * OptionHeight + 40, 48, 48);
+        options.Rect.TopBand(260, 5 * OptionHeight + 40, 48, 48);
         var group = options.AddComponent<VerticalLayoutGroup>();
         group.Spacing = 8;
         group.ControlChildHeight = true;
@@ -34,7 +34,7 @@ internal static class CheckinQuestionBuilder
         q.optionTemplate = Option(options);
 
         var answer = UiKit.TextField(card, "AnswerField", CheckinTexts.AnswerHint);
-        answer.Rect.TopBand(300, Theme.FieldHeight, 48, 48);
+        answer.Rect.TopBand(268, Theme.FieldHeight, 48, 48);
         answer.CharacterLimit = 500;
         answer.OnValueChanged += manager.Answer;
         answer.OnSubmit += _ => manager.Send();
