@@ -85,8 +85,11 @@ public static class CheckinEndpoints
         if (refusal.Length > 0)
             return Answers.Refuse(refusal);
         var online = string.Equals(context.Value("online"), "True", StringComparison.Ordinal);
-        var id = await CheckinVisits.CheckInAsync(context.Connection, context.Caller.Id, place,
-            Degrees(context.Value("lat"), 90), Degrees(context.Value("lng"), 180), online, Now(context), context.Ct);
+        var lat = Degrees(context.Value("lat"), 90);
+        var lng = Degrees(context.Value("lng"), 180);
+        if (lat == 0 && lng == 0)
+            (lat, lng) = (null, null); // the app sends 0,0 when it does not know where the user is
+        var id = await CheckinVisits.CheckInAsync(context.Connection, context.Caller.Id, place, lat, lng, online, Now(context), context.Ct);
         context.Server.Log($"check-in: usuário {context.Caller.Id} na empresa {place} (visita {id})");
         return Answers.Json(new CheckinResultWire
         {

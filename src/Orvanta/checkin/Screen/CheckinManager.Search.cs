@@ -12,6 +12,7 @@ public sealed partial class CheckinManager
     public static readonly TimeSpan MaxFixAge = TimeSpan.FromMinutes(5);
 
     private bool _locating;
+    private int _searchRun;
 
     /// <summary>The position the last nearby search used, for the map and the check-in.</summary>
     public (double Lat, double Lng)? position;
@@ -35,6 +36,7 @@ public sealed partial class CheckinManager
         searchOptions.errorStatusText?.Element.SetActive(false);
         SetSearchInteractable(false);
         ClearCards();
+        var run = ++_searchRun;
         var term = searchOptions.filterInputField?.Text ?? "";
         if (term.Length > 0 || !Location.IsEnabledByUser)
         {
@@ -51,12 +53,13 @@ public sealed partial class CheckinManager
         _locating = true;
         Location.Start();
         var deadline = App.Clock.Time + LocationWaitSeconds;
-        WaitForLocation(deadline);
+        WaitForLocation(run, deadline);
     }
 
-    private void WaitForLocation(double deadline)
+    private void WaitForLocation(int run, double deadline)
     {
-        if (!_locating)
+        // A newer search, or the screen closing, ends this wait.
+        if (!_locating || run != _searchRun)
             return;
         if (Location.Status == LocationStatus.Initializing)
         {
@@ -67,7 +70,7 @@ public sealed partial class CheckinManager
                 EndSearch(CheckinTexts.LocationTimeout, asError: true);
                 return;
             }
-            Invoke(0.25, WhileOpen(() => WaitForLocation(deadline)));
+            Invoke(0.25, WhileOpen(() => WaitForLocation(run, deadline)));
             return;
         }
         if (Location.Status == LocationStatus.Failed)

@@ -42,8 +42,13 @@ public sealed partial class CheckinManager
             DisplayNotification(CheckinTexts.CheckingIn, Black);
             DoCheckin(online, result =>
             {
-                if (result.response) GoCheckOut();
-                else DisplayNotification(result.ScreenMessage(), Red);
+                if (!result.response)
+                {
+                    DisplayNotification(result.ScreenMessage(), Red);
+                    return;
+                }
+                DisplayNotification(CheckinTexts.CheckedIn);
+                GoCheckOut();
             });
             return;
         }

@@ -29,6 +29,7 @@ public sealed class CheckinMap : Component, IGraphic
     private double _pixelsPerMetre = 1;
     private double _ring;
     private int _selected;
+    private Element? _you;
 
     public IReadOnlyList<Element> Markers => _markers.Select(m => m.Marker).ToList();
 
@@ -47,6 +48,9 @@ public sealed class CheckinMap : Component, IGraphic
         _ring = Steps.FirstOrDefault(s => s * _pixelsPerMetre >= width / 6, Steps[^1]);
         for (var i = placed.Count - 1; i >= 0; i--)
             AddMarker(placed[i], onSelect);
+        _you?.Destroy();
+        _you = null;
+        if (user != null) _you = You();
         if (scaleText != null) scaleText.Content = Distances.Format(_ring);
         if (scaleBar != null) scaleBar.Rect.SizeDelta = new((float)(_ring * _pixelsPerMetre), 6);
         emptyText?.Element.SetActive(placed.Count == 0 && user == null);
@@ -71,17 +75,36 @@ public sealed class CheckinMap : Component, IGraphic
         var px = (float)(width / 2 + x * _pixelsPerMetre);
         var py = (float)(height / 2 - y * _pixelsPerMetre);
         var marker = Element.AddChild("Marker " + place.id);
-        marker.Rect.PlaceTopLeft(px - 18, py - 18, 36, 36);
+        marker.Rect.PlaceTopLeft(px - 15, py - 15, 30, 30);
         var img = marker.AddComponent<Image>();
         img.Color = place.id == _selected ? Theme.Gold : Theme.Blue;
-        img.CornerRadius = 18;
+        img.CornerRadius = 15;
         img.BorderColor = SKColors.White;
         img.BorderWidth = 4;
         var button = marker.AddComponent<Button>();
         button.TargetGraphic = img;
-        button.FocusRingCornerRadius = 18;
+        button.FocusRingCornerRadius = 15;
         button.OnClick += () => onSelect(place);
         _markers.Add((marker, place));
+    }
+
+    /// <summary>The user's position, over the markers: a blue dot in a white ring.</summary>
+    private Element You()
+    {
+        var ring = Element.AddChild("You");
+        ring.Rect.PlaceTopLeft(width / 2 - 17, height / 2 - 17, 34, 34);
+        var img = ring.AddComponent<Image>();
+        img.Color = SKColors.White;
+        img.CornerRadius = 17;
+        img.RaycastTarget = false;
+        img.ShadowColor = new SKColor(0, 0, 0, 0x40);
+        img.ShadowBlur = 6;
+        var dot = ring.AddChild("Dot").AddComponent<Image>();
+        dot.Color = new SKColor(0x1E, 0x88, 0xE5);
+        dot.CornerRadius = 12;
+        dot.RaycastTarget = false;
+        dot.Rect.Center(24, 24);
+        return ring;
     }
 
     private static double Length((double X, double Y) v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
@@ -118,11 +141,7 @@ public sealed class CheckinMap : Component, IGraphic
         {
             paint.Style = SKPaintStyle.Fill;
             paint.Color = Theme.Blue.WithAlpha(0x30);
-            canvas.DrawCircle(cx, cy, 34, paint);
-            paint.Color = SKColors.White;
-            canvas.DrawCircle(cx, cy, 17, paint);
-            paint.Color = new SKColor(0x1E, 0x88, 0xE5);
-            canvas.DrawCircle(cx, cy, 12, paint);
+            canvas.DrawCircle(cx, cy, 40 * r.Width / width, paint);
         }
         canvas.Restore();
     }

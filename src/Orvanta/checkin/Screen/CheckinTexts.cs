@@ -38,6 +38,7 @@ public static class CheckinTexts
     public const string QuestionTitle = "Pergunta do mês";
 
     public const string CheckingIn = "Realizando check-in...";
+    public const string CheckedIn = "Check-in realizado";
     public const string SendingAnswer = "Enviando sua resposta...";
     public const string AnswerSent = "Resposta enviada";
     public const string CheckingOut = "Realizando o check-out...";
