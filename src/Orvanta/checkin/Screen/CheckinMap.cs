@@ -30,6 +30,7 @@ public sealed class CheckinMap : Component, IGraphic
     private double _ring;
     private int _selected;
     private Element? _you;
+    private bool _empty = true;
 
     public IReadOnlyList<Element> Markers => _markers.Select(m => m.Marker).ToList();
 
@@ -51,9 +52,18 @@ public sealed class CheckinMap : Component, IGraphic
         _you?.Destroy();
         _you = null;
         if (user != null) _you = You();
-        if (scaleText != null) scaleText.Content = Distances.Format(_ring);
-        if (scaleBar != null) scaleBar.Rect.SizeDelta = new((float)(_ring * _pixelsPerMetre), 6);
-        emptyText?.Element.SetActive(placed.Count == 0 && user == null);
+        _empty = placed.Count == 0 && user == null;
+        if (scaleText != null)
+        {
+            scaleText.Content = Distances.Format(_ring);
+            scaleText.Element.SetActive(!_empty);
+        }
+        if (scaleBar != null)
+        {
+            scaleBar.Rect.SizeDelta = new((float)(_ring * _pixelsPerMetre), 6);
+            scaleBar.SetActive(!_empty);
+        }
+        emptyText?.Element.SetActive(_empty);
         MarkDirty();
     }
 
@@ -128,7 +138,7 @@ public sealed class CheckinMap : Component, IGraphic
         var cx = r.MidX;
         var cy = r.MidY;
         var ring = (float)(_ring * _pixelsPerMetre * r.Width / width);
-        if (ring > 4)
+        if (ring > 4 && !_empty)
         {
             for (var x = cx % ring; x < r.Right; x += ring) canvas.DrawLine(x, r.Top, x, r.Bottom, paint);
             for (var y = cy % ring; y < r.Bottom; y += ring) canvas.DrawLine(r.Left, y, r.Right, y, paint);
