@@ -1,4 +1,5 @@
 using Orvanta.Data;
+using Orvanta.Platform.Input;
 using Orvanta.Testing;
 
 namespace Orvanta.Tests.Checkin;
@@ -175,5 +176,33 @@ public sealed class CheckinVisitTests
         stage.App.Host.Advance(4);
         Assert.Equal("quarta", stage.Screen.BannerText);
         Assert.Equal(CheckinManager.Green, stage.Screen.notificationOptions.messageText!.Color);
+    }
+
+    [Fact]
+    public void Escape_closes_the_question_then_steps_back_to_the_kept_list_then_closes_the_screen()
+    {
+        using var stage = AtDetail("""{"response":true,"pergunta_id":8,"pergunta":"?","place_id":1}""");
+        stage.Screen.Confirm(false);
+        stage.App.Host.Step();
+
+        stage.App.Host.Press(Key.Escape);
+        Assert.False(stage.Screen.overlays[0].ActiveSelf);
+        Assert.True(stage.Screen.confirmOptions.confirmButton!.Interactable);
+        stage.App.Host.Press(Key.Escape);
+        Assert.Equal(CheckinManager.SearchSection, stage.Screen.sectionIndex);
+        Assert.Single(stage.Screen.Cards());
+        stage.App.Host.Press(Key.Escape);
+        Assert.False(stage.Screen.IsOpen);
+    }
+
+    [Fact]
+    public void A_second_screen_component_removes_itself_and_the_first_stays_the_instance()
+    {
+        using var stage = new CheckinPeerStage();
+
+        var second = stage.App.App.Scenes.Current!.Root.AddChild("Other").AddComponent<CheckinManager>();
+
+        Assert.Same(stage.Screen, CheckinManager.Instance(stage.App.App));
+        Assert.Null(second.Element.GetComponent<CheckinManager>());
     }
 }
