@@ -50,6 +50,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         await ActivityReportSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await RecognitionSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await NotificationSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
+        await CheckinSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -95,6 +96,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         PictureEndpoints.Map(api);
         NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
         GeolocEndpoints.Map(api);
+        CheckinEndpoints.Map(api);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

@@ -131,5 +131,21 @@ public static class Schema
             user_id INTEGER NOT NULL, time INTEGER NOT NULL, latitude REAL NOT NULL, longitude REAL NOT NULL, received_at TEXT NOT NULL,
             PRIMARY KEY (user_id, time)
         );
+        CREATE TABLE IF NOT EXISTS checkin_places (
+            id INTEGER PRIMARY KEY, name TEXT NOT NULL, razao_social TEXT NOT NULL, endereco TEXT NOT NULL,
+            lat REAL NOT NULL, lng REAL NOT NULL, refusal TEXT
+        );
+        CREATE TABLE IF NOT EXISTS checkin_questions (
+            id INTEGER PRIMARY KEY, place_id INTEGER NOT NULL, pergunta TEXT NOT NULL, multi TEXT
+        );
+        CREATE TABLE IF NOT EXISTS checkin_answers (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, question_id INTEGER NOT NULL, user_id INTEGER NOT NULL,
+            resposta TEXT NOT NULL, answered_at TEXT NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS checkins (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, user_id INTEGER NOT NULL, place_id INTEGER NOT NULL,
+            lat REAL, lng REAL, online INTEGER NOT NULL, checked_in_at TEXT NOT NULL, checked_out_at TEXT
+        );
+        CREATE INDEX IF NOT EXISTS checkins_by_user ON checkins (user_id, checked_out_at);
         """;
 }
