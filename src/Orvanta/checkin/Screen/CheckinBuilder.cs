@@ -41,16 +41,7 @@ public static class CheckinBuilder
     {
         var bar = UiKit.Panel(screen, "Bar", Theme.Navy);
         bar.Rect.TopBand(0, MenuScene.HeaderHeight);
-        var back = bar.AddChild("BackButton");
-        back.Rect.PlaceTopLeft(16, 52, 96, 96);
-        var hit = back.AddComponent<Image>();
-        hit.Color = SKColors.Transparent;
-        hit.CornerRadius = 48;
-        var tap = back.AddComponent<Button>();
-        tap.TargetGraphic = hit;
-        tap.FocusRingCornerRadius = 48;
-        tap.OnClick += manager.Back;
-        NavigatorPanelBuilder.Icon(back, "Icon", MenuIcons.ChevronLeft, SKColors.White).Rect.Center(48, 48);
+        BarButton.Add(bar, "BackButton", MenuIcons.ChevronLeft, manager.Back);
         UiKit.Label(bar, "Title", CheckinTexts.Title, Theme.Heading, FontWeight.Bold, SKColors.White).Rect.TopBand(72, 56, 128, M);
     }
 
