@@ -3,6 +3,7 @@ using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Linux;
+using Orvanta.Platform.Linux.Opener;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
@@ -68,6 +69,7 @@ internal static class Program
                 Log = log,
                 Time = server != null && settings.DemoToday is { } demoDay ? new ShiftedClock(demoDay) : TimeProvider.System,
                 Clipboard = new RaylibClipboard(),
+                UrlOpener = new DesktopUrlOpener(log),
                 DataDir = dataDir,
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
