@@ -110,7 +110,13 @@ public static class MenuShellBuilder
         var brokerageData = SideMenuFrame.Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 440);
         brokerageData.OnClick += side.OpenBrokerageData;
         side.brokerageDataEntry = brokerageData.Element;
-        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 544);
+        var links = LinksWindowBuilder.Build(root);
+        SideMenuFrame.Item(scroll, "LinksItem", LinksWindowBuilder.MenuLabel, LinkIcons.Link, 544).OnClick += () =>
+        {
+            side.Close();
+            links.Abrir();
+        };
+        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 648);
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();
