@@ -28,7 +28,7 @@ public static class BrokeragePictures
             canvas.DrawCircle(Size * 0.86f, Size * 0.14f, 150, soft);
             canvas.DrawCircle(Size * 0.1f, Size * 0.95f, 120, soft);
         }
-        using var typeface = SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold) ?? SKTypeface.Default;
+        using var typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
         using var font = new SKFont(typeface, 200);
         using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
         var initials = Initials(name);
