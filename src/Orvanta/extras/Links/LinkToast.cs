@@ -42,7 +42,7 @@ public sealed class LinkToast : Component
     private static LinkToast Build(Element root)
     {
         var pill = UiKit.Panel(root, ElementName, new SKColor(0x1B, 0x24, 0x30, 0xEE), 40);
-        pill.Rect.BottomBand(72, 88, 64, 64);
+        pill.Rect.BottomBand(32, 84, 56, 56);
         var img = pill.GetComponent<Image>()!;
         img.RaycastTarget = false;
         img.ShadowColor = new SKColor(0, 0, 0, 0x40);

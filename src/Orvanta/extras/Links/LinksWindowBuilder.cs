@@ -13,13 +13,13 @@ namespace Orvanta;
 public static class LinksWindowBuilder
 {
     public const string MenuLabel = "Links úteis";
-    private const float RowStep = 104;
+    private const float RowStep = 96;
 
     public static Open_Window Build(Element root)
     {
         ArgumentNullException.ThrowIfNull(root);
         var app = root.App ?? throw new InvalidOperationException("The links window is built on a scene of a running app.");
-        var (overlay, card) = UiKit.Overlay(root, "LinksWindow", 640, 1040, OverlayClosing.Dismissible);
+        var (overlay, card) = UiKit.Overlay(root, "LinksWindow", 640, 960, OverlayClosing.Dismissible);
         var title = UiKit.Label(card, "Title", MenuLabel, Theme.Heading, FontWeight.Bold, Theme.Ink, Alignment.MiddleCenter);
         title.Rect.TopBand(40, 56, 40, 40);
         var hint = UiKit.Label(card, "Hint", "Os links abrem no navegador ou no programa de e-mail.", Theme.Small,
@@ -28,7 +28,7 @@ public static class LinksWindowBuilder
         hint.Rect.TopBand(100, 32, 40, 40);
 
         var list = card.AddChild("Regulamentos");
-        list.Rect.Stretch(0, 148, 0, 148);
+        list.Rect.Stretch(0, 144, 0, 140);
         var top = 0f;
         Button Row(string name, string label, Platform.Rendering.VectorIcon icon)
         {
