@@ -94,6 +94,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         ActivityReportEndpoints.Map(api);
         RecognitionEndpoints.Map(api);
         PictureEndpoints.Map(api);
+        BrokeragePictureEndpoints.Map(api);
         NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
         GeolocEndpoints.Map(api);
         CheckinEndpoints.Map(api);

@@ -4,6 +4,7 @@ using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Linux;
 using Orvanta.Platform.Linux.Location;
+using Orvanta.Platform.Linux.Opener;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
@@ -71,6 +72,7 @@ internal static class Program
                 Time = time,
                 Location = DesktopLocation.Open(settings.Flatten(), time, log),
                 Clipboard = new RaylibClipboard(),
+                UrlOpener = new DesktopUrlOpener(log),
                 DataDir = dataDir,
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };

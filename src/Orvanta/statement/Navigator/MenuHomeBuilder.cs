@@ -36,6 +36,8 @@ public static class MenuHomeBuilder
         caption.Content = MenuHome.Caption(AccessLevels.Corretora);
         var hierarchy = Card(column, "PortfolioCard", manager, out view.entryTitle, out view.entryCaption);
         cards = (brokerage, hierarchy);
+        // The programme's picture of a brokerage, below the card; nothing shows for other users.
+        BrokeragePictureBuilder.Build(column).Rect.TopCenter(448, 360, 360);
         return view;
     }
 

@@ -102,21 +102,27 @@ public static class MenuShellBuilder
             side.Close();
             checkin.Open();
         };
+        var links = LinksWindowBuilder.Build(root);
+        SideMenuFrame.Item(scroll, "LinksItem", LinksWindowBuilder.MenuLabel, LinkIcons.Link, 336).OnClick += () =>
+        {
+            side.Close();
+            links.Abrir();
+        };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
-        SideMenuFrame.Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 336).OnClick += () =>
+        SideMenuFrame.Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 440).OnClick += () =>
         {
             side.Close();
             account.OpenRegistration();
         };
-        SideMenuFrame.Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 440).OnClick += () =>
+        SideMenuFrame.Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 544).OnClick += () =>
         {
             side.Close();
             account.OpenPassword();
         };
-        var brokerageData = SideMenuFrame.Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 544);
+        var brokerageData = SideMenuFrame.Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 648);
         brokerageData.OnClick += side.OpenBrokerageData;
         side.brokerageDataEntry = brokerageData.Element;
-        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 648);
+        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 752);
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();

@@ -57,6 +57,8 @@ internal static class StatementHeaderBand
         logo.Icon = GroupLogos.For(p.LogoCode);
         logo.RaycastTarget = false;
         logo.Rect.Stretch(14, 14, 14, 14);
+        // The programme's picture of the logged-in brokerage covers the emblem once it has arrived.
+        BrokeragePictureBuilder.Build(badge, 30);
 
         const float textLeft = Theme.Margin + 108 + 28;
         view.corretoraName = UiKit.Label(band, "CorretoraName", "", Theme.Heading, FontWeight.Bold, p.OnBand, Alignment.LowerLeft);

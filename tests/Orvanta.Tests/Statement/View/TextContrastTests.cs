@@ -42,6 +42,8 @@ public sealed class TextContrastTests(DemoServerFixture server) : IClassFixture<
     {
         using var app = MenuSession.SignIn(server.BaseUrl, document);
         app.Host.Advance(0.5);
+        // A brokerage's picture arrives on its own time: measured once it is there, not between two snapshots.
+        Assert.True(app.RunUntil(() => app.App.FindAll<LoadImgFromWeb>().All(l => l.Requested == null || l.tex != null)));
         var failures = TextContrast.Failures(app.Host).ToList();
         Assert.True(failures.Count == 0, TextContrast.Describe(failures));
     }
