@@ -9,14 +9,14 @@ namespace Orvanta.Tests.Experts.Home;
 /// <summary>"Minha conta" in the experts side menu opens and closes on the frame clock, and "Sair" follows it.</summary>
 public sealed class ExpertsAccountGroupTests(DemoServerFixture server) : IClassFixture<DemoServerFixture>
 {
-    private const string Group = "SideBar/Drawer/Entries/ContaItem";
-    private const string Sair = "SideBar/Drawer/Entries/SairItem";
+    private const string Group = "SideBar/Drawer/Entries/Column/ContaItem";
+    private const string Sair = "SideBar/Drawer/Entries/Column/SairItem";
     private const float Row = 96;
     private const float Open = Row + 2 * (96 + 8);
 
-    private static TestApp Menu(string baseUrl)
+    private static TestApp Menu(string baseUrl, int width = 750, int height = 1334)
     {
-        var app = ExpertsHomeSession.SignIn(baseUrl, "16782347024");
+        var app = ExpertsHomeSession.SignIn(baseUrl, "16782347024", width, height);
         ExpertsHomeWalkTests.CloseStartupPopups(app);
         app.Host.Get("SideBar").GetComponent<SideMenu>()!.Open();
         app.Host.Advance(0.3);
@@ -76,6 +76,23 @@ public sealed class ExpertsAccountGroupTests(DemoServerFixture server) : IClassF
         app.Host.Press(Key.Space);
         app.Host.Advance(1);
         Assert.Equal(Row, Height(app));
+    }
+
+    [Fact]
+    public void On_a_short_window_the_open_group_scrolls_instead_of_squeezing_the_rows()
+    {
+        using var app = Menu(server.BaseUrl, 360, 560);
+        app.Host.ClickLabel(AccountGroup.Label);
+        app.Host.Advance(1);
+
+        Assert.Equal(Open, Height(app));
+        Assert.Equal(Row, app.Host.Get(Sair).Rect.Height);
+        var scroll = app.Host.Get("SideBar/Drawer/Entries").GetComponent<ScrollRect>()!;
+        Assert.True(scroll.MaxOffset.Y > 0, "nothing to scroll");
+        var viewport = scroll.Element.Rect.ScreenRect;
+        app.Host.Wheel(viewport.MidX, viewport.MidY, -10);
+        app.Host.Advance(0.5);
+        Assert.InRange(app.Host.Get(Sair).Rect.ScreenRect.Bottom, viewport.Top, viewport.Bottom + 0.5f);
     }
 
     [Theory]
