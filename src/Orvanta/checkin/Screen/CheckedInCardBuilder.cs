@@ -83,7 +83,7 @@ public static class CheckedInCardBuilder
         button.Colors = new ColorBlock(SKColors.White, new SKColor(0xF1, 0xF4, 0xF8), new SKColor(0xE3, 0xE8, 0xEF), SKColors.White, SKColors.White, 0.08f);
         button.FocusRingCornerRadius = 16;
         var label = UiKit.Label(header, "Label", DetailsHeader, Theme.Caption, FontWeight.SemiBold, Theme.Navy);
-        label.Rect.Stretch(0, 0, 56, 0);
+        label.Rect.Stretch(16, 0, 64, 0);
         var down = NavigatorPanelBuilder.Icon(header, "Closed", DashboardIcons.ChevronDown, Theme.Navy);
         var up = NavigatorPanelBuilder.Icon(header, "Open", DashboardIcons.ChevronUp, Theme.Navy);
         foreach (var arrow in new[] { down, up })
