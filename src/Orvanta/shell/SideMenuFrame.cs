@@ -12,6 +12,10 @@ namespace Orvanta;
 /// </summary>
 public static class SideMenuFrame
 {
+    /// <summary>The height of an entry and the gap between two, for drawers that stack their entries.</summary>
+    public const float RowHeight = 96;
+    public const float RowGap = 8;
+
     public static (SideMenu Side, Element Layer, Element Drawer) Build(Element root)
     {
         var layer = root.AddChild("SideBar");
@@ -48,6 +52,14 @@ public static class SideMenuFrame
         var text = UiKit.Label(e, "Label", label, Theme.Body, FontWeight.SemiBold, Theme.Ink);
         text.Overflow = TextOverflow.Ellipsis;
         text.Rect.Stretch(104, 0, 24, 0);
+        return button;
+    }
+
+    /// <summary>An entry for a drawer whose vertical layout places it: the same row, sized for the layout.</summary>
+    public static Button Row(Element parent, string name, string label, VectorIcon icon)
+    {
+        var button = Item(parent, name, label, icon, 0);
+        button.Element.AddComponent<Platform.Layout.LayoutElement>().PreferredHeight = RowHeight;
         return button;
     }
 }

@@ -1,9 +1,10 @@
+using Orvanta.Platform.Hosting;
 using Orvanta.Testing;
 using Orvanta.Tests.Statement.View;
 
 namespace Orvanta.Tests.Checkin;
 
-/// <summary>Pictures of the place list with its plan, the multiple-choice question and the open check-in.</summary>
+/// <summary>Pictures of the place list with its plan, the multiple-choice question and the open check-in, its details closed and open.</summary>
 public sealed class CheckinGoldenTests
 {
     private static CheckinPeerStage Listed()
@@ -46,5 +47,9 @@ public sealed class CheckinGoldenTests
         Assert.True(stage.App.RunUntil(() => stage.Screen.sectionIndex == CheckinManager.CheckedInSection, 5));
         stage.App.Host.Advance(6);
         GoldenImage.AssertMatches(stage.App.Host.Snapshot(), "checkin-open");
+
+        stage.App.Host.ClickLabel(CheckedInCardBuilder.DetailsHeader);
+        stage.App.Host.Advance(0.3);
+        GoldenImage.AssertMatches(stage.App.Host.Snapshot(), "checkin-open-details");
     }
 }

@@ -27,8 +27,9 @@ public sealed partial class CheckinManager
         checkoutOptions.forgetButton?.Element.SetActive(false);
         if (checkoutOptions.checkoutButton != null) checkoutOptions.checkoutButton.Interactable = true;
         var when = store.When();
-        if (checkoutOptions.whenText != null)
-            checkoutOptions.whenText.Content = when is { } w ? WhenLine(w) : "";
+        var (checkedInAt, autoAt) = when is { } w ? WhenLines(w) : ("", "");
+        if (checkoutOptions.whenText != null) checkoutOptions.whenText.Content = checkedInAt;
+        if (checkoutOptions.autoText != null) checkoutOptions.autoText.Content = autoAt;
         if (when is { } at && App.Time.GetUtcNow() - at >= AutoCheckoutAge)
         {
             GoSection(CheckedInSection);
@@ -90,11 +91,11 @@ public sealed partial class CheckinManager
         GoSearch();
     }
 
-    private string WhenLine(DateTimeOffset at)
+    private (string CheckedIn, string Auto) WhenLines(DateTimeOffset at)
     {
         var local = TimeZoneInfo.ConvertTime(at, App.Time.LocalTimeZone);
         var auto = local + AutoCheckoutAge;
-        return "Check-in às " + local.ToString("HH:mm", CultureInfo.InvariantCulture) + " · check-out automático às "
-            + auto.ToString("HH:mm", CultureInfo.InvariantCulture);
+        return ("Check-in às " + local.ToString("HH:mm", CultureInfo.InvariantCulture),
+            "Check-out automático às " + auto.ToString("HH:mm", CultureInfo.InvariantCulture));
     }
 }

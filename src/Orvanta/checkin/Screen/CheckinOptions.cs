@@ -49,6 +49,7 @@ public sealed class CheckoutOptions
     public Text? companyText;
     public Text? companyFullText;
     public Text? whenText;
+    public Text? autoText;
     public Button? checkoutButton;
     public Button? forgetButton;
 }

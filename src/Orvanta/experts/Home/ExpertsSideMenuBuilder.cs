@@ -29,46 +29,55 @@ public static class ExpertsSideMenuBuilder
         manager.TopTexts.Add(name);
         manager.MenuName = name;
 
-        var entries = drawer.AddChild("Entries");
-        entries.Rect.Stretch(0, 84, 0, 260);
-        // Each entry sits one row below the one before it.
-        var top = 24f;
-        float Next() => (top += 104) - 104;
-        SideMenuFrame.Item(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home, Next()).OnClick += side.Close;
-        SideMenuFrame.Item(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement, Next()).OnClick += () =>
+        // The entries stack one below the other, so those under "Minha conta" follow it as it opens and closes;
+        // on a short window they scroll instead of running into the version line.
+        var viewport = drawer.AddChild("Entries");
+        viewport.Rect.Stretch(0, 84, 0, 260);
+        var scroll = viewport.AddComponent<ScrollRect>();
+        var entries = viewport.AddChild("Column");
+        entries.Rect.TopBand(0, 0);
+        entries.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = entries;
+        var column = entries.AddComponent<VerticalLayoutGroup>();
+        (column.Padding, column.Spacing) = (new Padding(16, 16, 24, 24), SideMenuFrame.RowGap);
+        (column.ControlChildWidth, column.ControlChildHeight, column.ChildForceExpandHeight) = (true, true, false);
+        SideMenuFrame.Row(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home).OnClick += side.Close;
+        SideMenuFrame.Row(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement).OnClick += () =>
         {
             side.Close();
             manager.OpenGestao();
         };
         // The experts screens, in this order: notifications, recognition, activities.
-        SideMenuFrame.Item(entries, "NotificacoesItem", "Notificações", NotificationIcons.Bell, Next()).OnClick += () =>
+        SideMenuFrame.Row(entries, "NotificacoesItem", "Notificações", NotificationIcons.Bell).OnClick += () =>
         {
             side.Close();
             manager.feed?.Toca_Animacao();
         };
-        SideMenuFrame.Item(entries, "ReconhecimentoItem", "Reconhecimento", StatementIcons.Trophy, Next()).OnClick += () =>
+        SideMenuFrame.Row(entries, "ReconhecimentoItem", "Reconhecimento", StatementIcons.Trophy).OnClick += () =>
         {
             side.Close();
             ReconhecimentoBuilder.Open(root, manager);
         };
-        SideMenuFrame.Item(entries, "AtividadesItem", ReportTexts.Title, MenuIcons.Activity, Next()).OnClick += () =>
+        SideMenuFrame.Row(entries, "AtividadesItem", ReportTexts.Title, MenuIcons.Activity).OnClick += () =>
         {
             side.Close();
             root.Find("LinkAtividades")?.GetComponent<LinkAtividades>()?.Open();
         };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
         manager.account = account;
-        SideMenuFrame.Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, Next()).OnClick += () =>
+        var conta = AccountGroup.Build(entries);
+        SideMenuFrame.Row(conta.Buttons, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person).OnClick += () =>
         {
             side.Close();
             account.OpenRegistration();
         };
-        SideMenuFrame.Item(entries, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, Next()).OnClick += () =>
+        SideMenuFrame.Row(conta.Buttons, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock).OnClick += () =>
         {
             side.Close();
             account.OpenPassword();
         };
-        SideMenuFrame.Item(entries, "SairItem", PlaceNames.Logout, MenuIcons.Logout, Next()).OnClick += manager.Logout;
+        conta.Seal();
+        SideMenuFrame.Row(entries, "SairItem", PlaceNames.Logout, MenuIcons.Logout).OnClick += manager.Logout;
         drawer.AddChild("Version").AddComponent<Version>().Rect.BottomBand(32, 36);
         layer.SetActive(false);
         return side;

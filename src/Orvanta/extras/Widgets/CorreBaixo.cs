@@ -5,16 +5,20 @@ using Orvanta.Platform.Widgets;
 namespace Orvanta;
 
 /// <summary>
-/// A panel that grows while its toggle is on, to reveal the buttons of <see cref="correBaixo"/>: 60 units of head
-/// room plus 40 for each button shown, in 0.8 seconds on the frame clock. The parent's layout follows every step,
+/// A panel that grows while its toggle is on, to reveal the buttons of <see cref="correBaixo"/>: <see cref="headRoom"/>
+/// (60 units unless set) plus <see cref="perButton"/> (40) for each button shown, in 0.8 seconds on the frame clock. The parent's layout follows every step,
 /// so the panels below move with it. A change while one runs starts from where the height is. What lies below
 /// the panel's edge is neither drawn nor clickable, so the buttons appear as it grows.
 /// </summary>
 public sealed class CorreBaixo : Component, IClipper
 {
     public const float Duration = 0.8f;
-    public const float HeadRoom = 60;
-    public const float PerButton = 40;
+
+    /// <summary>What the open panel adds above its buttons; a menu with larger rows sets its own.</summary>
+    public float headRoom = 60;
+
+    /// <summary>What each button inside adds to the open panel.</summary>
+    public float perButton = 40;
 
     /// <summary>The panel's own rectangle.</summary>
     public RectTransform thisTransform = null!;
@@ -62,7 +66,7 @@ public sealed class CorreBaixo : Component, IClipper
         if (toggle is not { IsOn: true })
             return startY;
         var buttons = correBaixo?.GetComponentsInChildren<Button>().Count() ?? 0;
-        return startY + HeadRoom + PerButton * buttons;
+        return startY + headRoom + perButton * buttons;
     }
 
     public override void Update()

@@ -20,6 +20,8 @@ public sealed class ExpertsAccountTests
 
         host.Get("SideBar").GetComponent<SideMenu>()!.Open();
         host.Advance(0.3);
+        host.ClickLabel("Minha conta");
+        host.Advance(1);
         host.ClickLabel("Meus dados");
         var panels = new AccountPanels(host);
         Assert.True(panels.Shown(AccountPanels.Registration));
