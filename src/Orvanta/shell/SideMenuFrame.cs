@@ -55,6 +55,25 @@ public static class SideMenuFrame
         return button;
     }
 
+    /// <summary>
+    /// The column of a drawer's entries under its header: they stack one below the other, so that those under a
+    /// growing group follow it, and on a short window they scroll instead of running into the version line.
+    /// </summary>
+    public static Element Entries(Element drawer, float headerHeight)
+    {
+        var viewport = drawer.AddChild("Entries");
+        viewport.Rect.Stretch(0, 84, 0, headerHeight);
+        var scroll = viewport.AddComponent<ScrollRect>();
+        var entries = viewport.AddChild("Column");
+        entries.Rect.TopBand(0, 0);
+        entries.AddComponent<Platform.Layout.ContentSizeFitter>().VerticalFit = Platform.Layout.FitMode.PreferredSize;
+        scroll.Content = entries;
+        var column = entries.AddComponent<Platform.Layout.VerticalLayoutGroup>();
+        (column.Padding, column.Spacing) = (new Platform.Layout.Padding(16, 16, 24, 24), RowGap);
+        (column.ControlChildWidth, column.ControlChildHeight, column.ChildForceExpandHeight) = (true, true, false);
+        return entries;
+    }
+
     /// <summary>An entry for a drawer whose vertical layout places it: the same row, sized for the layout.</summary>
     public static Button Row(Element parent, string name, string label, VectorIcon icon)
     {

@@ -49,7 +49,7 @@ public sealed class MenuShellTests(DemoServerFixture server) : IClassFixture<Dem
         Assert.Equal(PlaceNames.OwnBrokerages, app.Host.TextOf("Home/Column/PortfolioCard/Title"));
         Side(app).Open();
         app.Host.Step();
-        Assert.Equal(PlaceNames.OwnBrokerages, app.Host.TextOf("SideBar/Drawer/Entries/ExtratoItem/Label"));
+        Assert.Equal(PlaceNames.OwnBrokerages, app.Host.TextOf("SideBar/Drawer/Entries/Column/ExtratoItem/Label"));
     }
 
     [Fact]

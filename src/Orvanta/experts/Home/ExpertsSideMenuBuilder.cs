@@ -29,18 +29,7 @@ public static class ExpertsSideMenuBuilder
         manager.TopTexts.Add(name);
         manager.MenuName = name;
 
-        // The entries stack one below the other, so those under "Minha conta" follow it as it opens and closes;
-        // on a short window they scroll instead of running into the version line.
-        var viewport = drawer.AddChild("Entries");
-        viewport.Rect.Stretch(0, 84, 0, 260);
-        var scroll = viewport.AddComponent<ScrollRect>();
-        var entries = viewport.AddChild("Column");
-        entries.Rect.TopBand(0, 0);
-        entries.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = entries;
-        var column = entries.AddComponent<VerticalLayoutGroup>();
-        (column.Padding, column.Spacing) = (new Padding(16, 16, 24, 24), SideMenuFrame.RowGap);
-        (column.ControlChildWidth, column.ControlChildHeight, column.ChildForceExpandHeight) = (true, true, false);
+        var entries = SideMenuFrame.Entries(drawer, 260);
         SideMenuFrame.Row(entries, "InicioItem", PlaceNames.Home, MenuIcons.Home).OnClick += side.Close;
         SideMenuFrame.Row(entries, "GestaoItem", "Minha gestão", MenuIcons.Statement).OnClick += () =>
         {

@@ -81,15 +81,14 @@ public static class MenuShellBuilder
         theme.inverseSprite = [mark.GetComponent<Image>()!];
         theme.textField = [name, role];
 
-        var scroll = drawer.AddChild("Entries");
-        scroll.Rect.Stretch(0, 84, 0, 260);
-        var home = SideMenuFrame.Item(scroll, "InicioItem", PlaceNames.Home, MenuIcons.Home, 24);
+        var scroll = SideMenuFrame.Entries(drawer, 260);
+        var home = SideMenuFrame.Row(scroll, "InicioItem", PlaceNames.Home, MenuIcons.Home);
         home.OnClick += () =>
         {
             side.Close();
             goHome();
         };
-        var statement = SideMenuFrame.Item(scroll, "ExtratoItem", "", MenuIcons.Statement, 128);
+        var statement = SideMenuFrame.Row(scroll, "ExtratoItem", "", MenuIcons.Statement);
         statement.OnClick += () =>
         {
             side.Close();
@@ -97,32 +96,32 @@ public static class MenuShellBuilder
         };
         side.statementEntry = statement.Element.Find("Label")!.GetComponent<Text>();
         var checkin = CheckinBuilder.Build(root);
-        SideMenuFrame.Item(scroll, "CheckinItem", CheckinTexts.MenuEntry, CheckinIcons.Pin, 232).OnClick += () =>
+        SideMenuFrame.Row(scroll, "CheckinItem", CheckinTexts.MenuEntry, CheckinIcons.Pin).OnClick += () =>
         {
             side.Close();
             checkin.Open();
         };
         var links = LinksWindowBuilder.Build(root);
-        SideMenuFrame.Item(scroll, "LinksItem", LinksWindowBuilder.MenuLabel, LinkIcons.Link, 336).OnClick += () =>
+        SideMenuFrame.Row(scroll, "LinksItem", LinksWindowBuilder.MenuLabel, LinkIcons.Link).OnClick += () =>
         {
             side.Close();
             links.Abrir();
         };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
-        SideMenuFrame.Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 440).OnClick += () =>
+        SideMenuFrame.Row(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person).OnClick += () =>
         {
             side.Close();
             account.OpenRegistration();
         };
-        SideMenuFrame.Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 544).OnClick += () =>
+        SideMenuFrame.Row(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock).OnClick += () =>
         {
             side.Close();
             account.OpenPassword();
         };
-        var brokerageData = SideMenuFrame.Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 648);
+        var brokerageData = SideMenuFrame.Row(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement);
         brokerageData.OnClick += side.OpenBrokerageData;
         side.brokerageDataEntry = brokerageData.Element;
-        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 752);
+        var logout = SideMenuFrame.Row(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout);
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();
