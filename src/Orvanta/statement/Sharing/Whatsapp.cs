@@ -1,0 +1,57 @@
+using Orvanta.Platform.Core;
+using Orvanta.Platform.Rendering;
+using Orvanta.Platform.Widgets;
+
+namespace Orvanta;
+
+/// <summary>
+/// Shares a picture of the statement as the screen draws it: the whole statement panel, also what is scrolled
+/// out of view, at the window's width in pixels, as PNG, through the share panel. The share control is hidden
+/// while the picture is drawn, so it is not in it.
+/// </summary>
+public sealed class Whatsapp : Component
+{
+    public const string CaptureFailed = "Não foi possível gerar a imagem do extrato.";
+
+    /// <summary>The panel to draw: the scrolled content of the statement.</summary>
+    public Element? screen;
+
+    /// <summary>The share control.</summary>
+    public Button? button;
+
+    /// <summary>The brokerage's name on the panel, for the file name.</summary>
+    public Text? brokerageName;
+
+    /// <summary>The picture's width in pixels; 0: the window's.</summary>
+    public int pixelWidth;
+
+    public void CompartilhaExtrato() => TakeScreenshot();
+
+    /// <summary>Draws, then opens the share panel with the picture (or says that it could not be made).</summary>
+    public CapturedPicture? TakeScreenshot()
+    {
+        if (screen == null) return null;
+        var shown = button?.Element.ActiveSelf == true;
+        button?.Element.SetActive(false);
+        CapturedPicture? picture;
+        try
+        {
+            App.Layout();
+            picture = ScreenCapture.Capture(screen, pixelWidth > 0 ? pixelWidth : App.ScreenWidth, Theme.Background);
+        }
+        finally
+        {
+            if (shown) button?.Element.SetActive(true);
+            App.Invalidate();
+        }
+        var sheet = ShareSheet.In(App);
+        if (picture == null)
+        {
+            App.Log.Error("Imagem do extrato: a captura da tela falhou");
+            sheet?.Tell(CaptureFailed);
+            return null;
+        }
+        sheet?.Show(picture.Png, "png", brokerageName?.PlainText);
+        return picture;
+    }
+}
