@@ -9,7 +9,7 @@ namespace Orvanta;
 /// </summary>
 public static class SharePictureName
 {
-    public const int MaxNameLength = 60;
+    public const int MaxNameLength = 40;
     private const string Fallback = "corretora";
 
     /// <summary>The name without accents, in lower case, every other run of characters one "-".</summary>

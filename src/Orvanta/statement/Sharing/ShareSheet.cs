@@ -7,11 +7,13 @@ namespace Orvanta;
 /// <summary>
 /// The share panel of a statement picture: "Salvar em Imagens" writes it to the user's pictures folder,
 /// "Copiar" puts it on the clipboard, "Abrir pasta" shows the folder. Every outcome is told on the panel
-/// and in a short toast that says where the picture went.
+/// to the user: a success closes the panel and a short toast says where the picture went; a failure stays on
+/// the panel, said under the picture.
 /// </summary>
 public sealed class ShareSheet : Component
 {
     public const string CopyUnavailable = "Copiar indisponível";
+    public const string Hint = "Salve a imagem para enviá-la por um aplicativo de mensagens ou por e-mail, ou copie-a para colar numa conversa.";
 
     public Element? panel;
     public Image? preview;
@@ -51,7 +53,7 @@ public sealed class ShareSheet : Component
         _previewImage = SKImage.FromEncodedData(picture);
         if (preview != null) preview.Picture = _previewImage;
         old?.Dispose();
-        Say("");
+        Say(Hint);
         panel?.SetActive(true);
     }
 
@@ -60,24 +62,7 @@ public sealed class ShareSheet : Component
 
     public void Save()
     {
-        if (_picture == null) return;
-        if (SavedPath != null)
-        {
-            Said("Imagem salva em " + Shown(SavedPath));
-            return;
-        }
-        var day = DateOnly.FromDateTime(App.Time.GetLocalNow().DateTime);
-        try
-        {
-            SavedPath = SharedPictureSaver.Save(Folder, _picture, _brokerage, day, _extension);
-            App.Log.Debug("PATH:" + SavedPath);
-            Said("Imagem salva em " + Shown(SavedPath));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            App.Log.Error("Imagem do extrato não salva: " + ex.Message);
-            Said("Não foi possível salvar a imagem em " + Shown(Folder) + ". Verifique o espaço livre e as permissões da pasta.");
-        }
+        if (Write() is { } path) Done(SavedAt(path));
     }
 
     public void Copy()
@@ -86,19 +71,19 @@ public sealed class ShareSheet : Component
         var png = _extension == "png" ? _picture : AsPng(_picture);
         if (png == null)
         {
-            Said("Não foi possível copiar a imagem.");
+            Say("Não foi possível copiar a imagem.");
             return;
         }
         App.Services.Clipboard.SetImage(png, (ok, why) =>
         {
             if (ok)
             {
-                Said("Imagem copiada para a área de transferência.");
+                Done("Imagem copiada para a área de transferência.");
                 return;
             }
             if (why == Platform.Input.ImageClipboardCommand.NoProgram || why == Platform.Input.IClipboard.NoPictures)
                 copyButton?.Element.Find("Label")?.GetComponent<Text>()?.Content = CopyUnavailable;
-            Said(why ?? "Não foi possível copiar a imagem.");
+            Say(why ?? "Não foi possível copiar a imagem.");
         });
     }
 
@@ -106,11 +91,14 @@ public sealed class ShareSheet : Component
     public void OpenFolder()
     {
         if (_picture == null) return;
-        if (SavedPath == null) Save();
-        if (SavedPath == null) return;
-        var folder = Path.GetDirectoryName(SavedPath) ?? Folder;
+        var saved = Write();
+        if (saved == null) return;
+        var folder = Path.GetDirectoryName(saved) ?? Folder;
         App.Services.UrlOpener.OpenFolder(folder, (ok, why) =>
-            Said(ok ? "Imagem salva em " + Shown(SavedPath) + " (pasta aberta)." : why ?? "Não foi possível abrir a pasta."));
+        {
+            if (ok) Done(SavedAt(saved));
+            else Say((why ?? "Não foi possível abrir a pasta.") + " " + SavedAt(saved) + ".");
+        });
     }
 
     public void Close() => panel?.SetActive(false);
@@ -123,9 +111,38 @@ public sealed class ShareSheet : Component
 
     private string Shown(string path) => SharePictureFolder.Display(path, environment);
 
-    private void Said(string text)
+    /// <summary>
+    /// Writes the picture into the pictures folder once (a second press finds it there) and returns its path;
+    /// null when there is no picture or the disk refused, which the panel says.
+    /// </summary>
+    private string? Write()
+    {
+        if (_picture == null) return null;
+        if (SavedPath != null) return SavedPath;
+        var day = DateOnly.FromDateTime(App.Time.GetLocalNow().DateTime);
+        try
+        {
+            SavedPath = SharedPictureSaver.Save(Folder, _picture, _brokerage, day, _extension);
+            App.Log.Debug("PATH:" + SavedPath);
+            return SavedPath;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            App.Log.Error("Imagem do extrato não salva: " + ex.Message);
+            Say("Não foi possível salvar a imagem em " + Shown(Folder) + ". Verifique o espaço livre e as permissões da pasta.");
+            return null;
+        }
+    }
+
+    /// <summary>"Imagem salva em ~/Pictures/Orvanta" and the file's name on a line of its own.</summary>
+    private string SavedAt(string path) =>
+        "Imagem salva em " + Shown(Path.GetDirectoryName(path) ?? path) + "\n" + Path.GetFileName(path);
+
+    /// <summary>A success: the panel closes and the toast tells it.</summary>
+    private void Done(string text)
     {
         Say(text);
+        Close();
         toast?.Show(text);
     }
 

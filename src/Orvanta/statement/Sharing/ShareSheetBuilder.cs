@@ -10,7 +10,7 @@ namespace Orvanta;
 public static class ShareSheetBuilder
 {
     private const float CardWidth = 640;
-    private const float CardHeight = 1000;
+    private const float CardHeight = 960;
     private const float Side = 48;
 
     public static ShareSheet Build(Element root)
@@ -25,7 +25,7 @@ public static class ShareSheetBuilder
         title.Rect.TopBand(36, 56, Side, Side);
 
         var frame = UiKit.Panel(card, "PreviewFrame", Theme.Background, Theme.Radius);
-        frame.Rect.TopBand(112, 400, Side, Side);
+        frame.Rect.TopBand(112, 340, Side, Side);
         sheet.preview = frame.AddChild("Preview").AddComponent<Image>();
         sheet.preview.PreserveAspect = true;
         sheet.preview.RaycastTarget = false;
@@ -34,22 +34,22 @@ public static class ShareSheetBuilder
         sheet.status = UiKit.Label(card, "Status", "", Theme.Caption, FontWeight.Medium, Theme.InkSoft, Alignment.MiddleCenter);
         sheet.status.Wrap = true;
         sheet.status.Overflow = TextOverflow.Ellipsis;
-        sheet.status.Rect.TopBand(524, 96, Side, Side);
+        sheet.status.Rect.TopBand(464, 128, Side, Side);
 
         var save = UiKit.PrimaryButton(card, "SaveButton", "Salvar em Imagens", Theme.Navy);
-        save.Rect.TopBand(632, Theme.ButtonHeight, Side, Side);
+        save.Rect.TopBand(604, Theme.ButtonHeight, Side, Side);
         save.OnClick += sheet.Save;
 
         const float half = (CardWidth - 2 * Side - 24) / 2;
         sheet.copyButton = UiKit.PrimaryButton(card, "CopyButton", "Copiar", Theme.Blue);
-        sheet.copyButton.Rect.PlaceTopLeft(Side, 756, half, Theme.ButtonHeight);
+        sheet.copyButton.Rect.PlaceTopLeft(Side, 724, half, Theme.ButtonHeight);
         sheet.copyButton.OnClick += sheet.Copy;
         var folder = UiKit.PrimaryButton(card, "FolderButton", "Abrir pasta", Theme.Blue);
-        folder.Rect.PlaceTopLeft(Side + half + 24, 756, half, Theme.ButtonHeight);
+        folder.Rect.PlaceTopLeft(Side + half + 24, 724, half, Theme.ButtonHeight);
         folder.OnClick += sheet.OpenFolder;
 
         var close = UiKit.TextButton(card, "CloseShare", "Fechar", Theme.Blue);
-        close.Rect.TopBand(892, 80, Side, Side);
+        close.Rect.TopBand(852, 80, Side, Side);
         close.OnClick += sheet.Close;
         overlay.SetActive(false);
 
@@ -60,7 +60,7 @@ public static class ShareSheetBuilder
     private static ShareToast BuildToast(Element holder)
     {
         var pill = UiKit.Panel(holder, "ShareToast", Theme.NavyDeep.WithAlpha(0xEE), 28);
-        pill.Rect.BottomBand(48, 128, 40, 40);
+        pill.Rect.BottomBand(32, 128, 40, 40);
         var img = pill.GetComponent<Image>()!;
         img.RaycastTarget = false;
         img.ShadowColor = new SKColor(0, 0, 0, 0x40);

@@ -6,7 +6,7 @@ namespace Orvanta;
 
 /// <summary>
 /// Shares a picture of the statement as the screen draws it: the whole statement panel, also what is scrolled
-/// out of view, at the window's width in pixels, as PNG, through the share panel. The share control is hidden
+/// out of view, at the window's width in pixels (or a phone's, when the window is narrower), as PNG, through the share panel. The share control is hidden
 /// while the picture is drawn, so it is not in it.
 /// </summary>
 public sealed class Whatsapp : Component
@@ -22,7 +22,10 @@ public sealed class Whatsapp : Component
     /// <summary>The brokerage's name on the panel, for the file name.</summary>
     public Text? brokerageName;
 
-    /// <summary>The picture's width in pixels; 0: the window's.</summary>
+    /// <summary>The narrowest picture made, in pixels: a narrow window still gives a picture a phone shows sharp.</summary>
+    public const int MinPixelWidth = 1080;
+
+    /// <summary>The picture's width in pixels; 0: the window's, at least <see cref="MinPixelWidth"/>.</summary>
     public int pixelWidth;
 
     public void CompartilhaExtrato() => TakeScreenshot();
@@ -37,7 +40,7 @@ public sealed class Whatsapp : Component
         try
         {
             App.Layout();
-            picture = ScreenCapture.Capture(screen, pixelWidth > 0 ? pixelWidth : App.ScreenWidth, Theme.Background);
+            picture = ScreenCapture.Capture(screen, pixelWidth > 0 ? pixelWidth : Math.Max(App.ScreenWidth, MinPixelWidth), Theme.Background);
         }
         finally
         {
