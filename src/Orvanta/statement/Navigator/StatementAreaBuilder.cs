@@ -28,6 +28,7 @@ public static class StatementAreaBuilder
             view.closeButton?.OnClick += manager.CloseStatement;
             var capture = view.Element.AddComponent<Whatsapp>();
             (capture.screen, capture.button, capture.brokerageName) = (view.scrollView?.Content, view.botaoWhatsapp, view.corretoraName);
+            if (view.closeButton != null) capture.hiddenInPicture.Add(view.closeButton.Element);
             view.botaoWhatsapp?.OnClick += capture.CompartilhaExtrato;
             view.Element.SetActive(false);
             manager.SetView(variant, view);

@@ -23,9 +23,16 @@ public static class SharePictureName
             var lower = char.ToLowerInvariant(c);
             if (lower is >= 'a' and <= 'z' or >= '0' and <= '9') slug.Append(lower);
             else if (slug.Length > 0 && slug[^1] != '-') slug.Append('-');
-            if (slug.Length >= MaxNameLength) break;
+            if (slug.Length > MaxNameLength) break;
         }
-        var result = slug.ToString().Trim('-');
+        var result = slug.ToString();
+        if (result.Length > MaxNameLength)
+        {
+            // A long name is cut at the last whole word that fits.
+            var cut = result.LastIndexOf('-', MaxNameLength);
+            result = result[..(cut > 0 ? cut : MaxNameLength)];
+        }
+        result = result.Trim('-');
         return result.Length == 0 ? Fallback : result;
     }
 

@@ -16,6 +16,11 @@ public sealed class ShareSheet : Component
     public const string Hint = "Salve a imagem para enviá-la por um aplicativo de mensagens ou por e-mail, ou copie-a para colar numa conversa.";
 
     public Element? panel;
+
+    /// <summary>The panel's card: as tall as <see cref="CardHeight"/> when the window has room, shorter (its preview smaller) when not.</summary>
+    public RectTransform? card;
+    public const float CardHeight = 960;
+    public const float ShortestCard = 760;
     public Image? preview;
     public Text? status;
     public Button? copyButton;
@@ -54,6 +59,7 @@ public sealed class ShareSheet : Component
         if (preview != null) preview.Picture = _previewImage;
         old?.Dispose();
         Say(Hint);
+        toast?.Hide(); // an earlier note would cover the panel's foot
         panel?.SetActive(true);
     }
 
@@ -97,11 +103,19 @@ public sealed class ShareSheet : Component
         App.Services.UrlOpener.OpenFolder(folder, (ok, why) =>
         {
             if (ok) Done(SavedAt(saved));
-            else Say((why ?? "Não foi possível abrir a pasta.") + " " + SavedAt(saved) + ".");
+            else Say((why ?? "Não foi possível abrir a pasta.") + " A imagem foi salva em " + Shown(folder) + ".");
         });
     }
 
     public void Close() => panel?.SetActive(false);
+
+    public override void Update()
+    {
+        if (card == null || panel?.ActiveSelf != true) return;
+        var room = panel.Rect.ScreenRect.Height - 48;
+        var height = Math.Clamp(room, ShortestCard, CardHeight);
+        if (Math.Abs(card.SizeDelta.Y - height) > 0.5f) card.SizeDelta = new(card.SizeDelta.X, height);
+    }
 
     public override void OnDestroy()
     {

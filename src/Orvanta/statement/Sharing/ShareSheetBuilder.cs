@@ -10,7 +10,6 @@ namespace Orvanta;
 public static class ShareSheetBuilder
 {
     private const float CardWidth = 640;
-    private const float CardHeight = 960;
     private const float Side = 48;
 
     public static ShareSheet Build(Element root)
@@ -18,14 +17,15 @@ public static class ShareSheetBuilder
         var holder = root.AddChild("Sharing");
         holder.Rect.Stretch();
         var sheet = holder.AddComponent<ShareSheet>();
-        var (overlay, card) = UiKit.Overlay(holder, "SharePanel", CardWidth, CardHeight, OverlayClosing.Dismissible, sheet.Close);
+        var (overlay, card) = UiKit.Overlay(holder, "SharePanel", CardWidth, ShareSheet.CardHeight, OverlayClosing.Dismissible, sheet.Close);
         sheet.panel = overlay;
+        sheet.card = card.Rect;
 
         var title = UiKit.Label(card, "Title", "Compartilhar extrato", Theme.Heading, FontWeight.Bold, Theme.Ink, Alignment.MiddleCenter);
         title.Rect.TopBand(36, 56, Side, Side);
 
         var frame = UiKit.Panel(card, "PreviewFrame", Theme.Background, Theme.Radius);
-        frame.Rect.TopBand(112, 340, Side, Side);
+        frame.Rect.Stretch(Side, 508, Side, 112); // the preview gives way when the window is short
         sheet.preview = frame.AddChild("Preview").AddComponent<Image>();
         sheet.preview.PreserveAspect = true;
         sheet.preview.RaycastTarget = false;
@@ -34,22 +34,22 @@ public static class ShareSheetBuilder
         sheet.status = UiKit.Label(card, "Status", "", Theme.Caption, FontWeight.Medium, Theme.InkSoft, Alignment.MiddleCenter);
         sheet.status.Wrap = true;
         sheet.status.Overflow = TextOverflow.Ellipsis;
-        sheet.status.Rect.TopBand(464, 128, Side, Side);
+        sheet.status.Rect.BottomBand(368, 128, Side, Side);
 
         var save = UiKit.PrimaryButton(card, "SaveButton", "Salvar em Imagens", Theme.Navy);
-        save.Rect.TopBand(604, Theme.ButtonHeight, Side, Side);
+        save.Rect.BottomBand(256, Theme.ButtonHeight, Side, Side);
         save.OnClick += sheet.Save;
 
         const float half = (CardWidth - 2 * Side - 24) / 2;
         sheet.copyButton = UiKit.PrimaryButton(card, "CopyButton", "Copiar", Theme.Blue);
-        sheet.copyButton.Rect.PlaceTopLeft(Side, 724, half, Theme.ButtonHeight);
+        sheet.copyButton.Rect.BottomBand(136, Theme.ButtonHeight, Side, Side + half + 24);
         sheet.copyButton.OnClick += sheet.Copy;
         var folder = UiKit.PrimaryButton(card, "FolderButton", "Abrir pasta", Theme.Blue);
-        folder.Rect.PlaceTopLeft(Side + half + 24, 724, half, Theme.ButtonHeight);
+        folder.Rect.BottomBand(136, Theme.ButtonHeight, Side + half + 24, Side);
         folder.OnClick += sheet.OpenFolder;
 
         var close = UiKit.TextButton(card, "CloseShare", "Fechar", Theme.Blue);
-        close.Rect.TopBand(852, 80, Side, Side);
+        close.Rect.BottomBand(28, 80, Side, Side);
         close.OnClick += sheet.Close;
         overlay.SetActive(false);
 

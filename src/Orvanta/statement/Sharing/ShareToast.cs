@@ -22,5 +22,11 @@ public sealed class ShareToast : Component
         _hide = App.Scheduler.AddDelayed(Seconds, () => Element.SetActive(false));
     }
 
+    public void Hide()
+    {
+        _hide?.Cancel();
+        Element.SetActive(false);
+    }
+
     public override void OnDestroy() => _hide?.Cancel();
 }

@@ -6,7 +6,7 @@ namespace Orvanta;
 
 /// <summary>
 /// Shares a picture of the statement as the screen draws it: the whole statement panel, also what is scrolled
-/// out of view, at the window's width in pixels (or a phone's, when the window is narrower), as PNG, through the share panel. The share control is hidden
+/// out of view, without its controls, at the window's width in pixels (or a phone's, when the window is narrower), as PNG, through the share panel. The share control is hidden
 /// while the picture is drawn, so it is not in it.
 /// </summary>
 public sealed class Whatsapp : Component
@@ -18,6 +18,9 @@ public sealed class Whatsapp : Component
 
     /// <summary>The share control.</summary>
     public Button? button;
+
+    /// <summary>Other controls on the panel that have no place in a picture (the close control).</summary>
+    public List<Element> hiddenInPicture = [];
 
     /// <summary>The brokerage's name on the panel, for the file name.</summary>
     public Text? brokerageName;
@@ -34,8 +37,8 @@ public sealed class Whatsapp : Component
     public CapturedPicture? TakeScreenshot()
     {
         if (screen == null) return null;
-        var shown = button?.Element.ActiveSelf == true;
-        button?.Element.SetActive(false);
+        var controls = hiddenInPicture.Prepend(button?.Element).OfType<Element>().Where(e => e.ActiveSelf).ToList();
+        foreach (var c in controls) c.SetActive(false);
         CapturedPicture? picture;
         try
         {
@@ -44,7 +47,7 @@ public sealed class Whatsapp : Component
         }
         finally
         {
-            if (shown) button?.Element.SetActive(true);
+            foreach (var c in controls) c.SetActive(true);
             App.Invalidate();
         }
         var sheet = ShareSheet.In(App);

@@ -93,6 +93,6 @@ public sealed class ServerPictureTests : IDisposable
         Assert.EndsWith(".jpg", sheet.SavedPath, StringComparison.Ordinal);
         Assert.True(File.Exists(sheet.SavedPath));
         Assert.StartsWith(Platform.Device.NoUrlOpener.Reason, sheet.status.Content, StringComparison.Ordinal);
-        Assert.Contains(Path.GetFileName(sheet.SavedPath), sheet.status.Content, StringComparison.Ordinal);
+        Assert.EndsWith("A imagem foi salva em ~/Pictures/Orvanta.", sheet.status.Content, StringComparison.Ordinal);
     }
 }

@@ -32,6 +32,8 @@ public sealed class SharedPictureFileTests : IDisposable
     [InlineData("...", "corretora")]
     [InlineData("", "corretora")]
     [InlineData("Ação & Seguros Çia <b>", "acao-seguros-cia-b")]
+    [InlineData("Horizonte Seguros Vida e Previdência Eireli Filial", "horizonte-seguros-vida-e-previdencia")]
+    [InlineData("Corretoraaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa", "corretoraaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
     public void The_brokerage_name_reaches_the_file_name_as_letters_digits_and_dashes(string name, string slug)
     {
         Assert.Equal(slug, SharePictureName.Slug(name));
