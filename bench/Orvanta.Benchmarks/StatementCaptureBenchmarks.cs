@@ -6,7 +6,8 @@ namespace Orvanta.Benchmarks;
 
 /// <summary>
 /// The picture of a statement to share: the whole filled panel drawn off screen and encoded as PNG, at a phone's
-/// width (1080 pixels) and at a narrow window's (420), next to one frame of the same screen at the reference size.
+/// width (1080 pixels), its drawing alone (the part that runs on the main loop), and at a narrow window's
+/// (420), next to one frame of the same screen at the reference size.
 /// </summary>
 [MemoryDiagnoser]
 public class StatementCaptureBenchmarks : SceneBench
@@ -47,6 +48,14 @@ public class StatementCaptureBenchmarks : SceneBench
 
     [Benchmark]
     public int CapturePhoneWidth() => ScreenCapture.Capture(_view.scrollView!.Content!, 1080, Theme.Background)!.Png.Length;
+
+    /// <summary>What of a capture runs on the main loop: the drawing, without the encoding.</summary>
+    [Benchmark]
+    public int DrawPhoneWidth()
+    {
+        using var image = ScreenCapture.Draw(_view.scrollView!.Content!, 1080, Theme.Background)!;
+        return image.Width;
+    }
 
     [Benchmark]
     public int CaptureNarrowWindow() => ScreenCapture.Capture(_view.scrollView!.Content!, 420, Theme.Background)!.Png.Length;

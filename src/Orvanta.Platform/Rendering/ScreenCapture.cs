@@ -23,9 +23,16 @@ public static class ScreenCapture
 
     /// <summary>
     /// Draws <paramref name="part"/> and everything in it onto a <paramref name="pixelWidth"/>-wide picture over
-    /// <paramref name="background"/>. Null when the part has no size or the picture would be too large.
+    /// <paramref name="background"/>, then encodes it. Null when the part has no size or the picture would be too large.
     /// </summary>
     public static CapturedPicture? Capture(Element part, int pixelWidth, SKColor background)
+    {
+        using var image = Draw(part, pixelWidth, background);
+        return image == null ? null : Encode(image);
+    }
+
+    /// <summary>The drawing half of <see cref="Capture"/>: on the main loop, as it reads the element tree.</summary>
+    public static SKImage? Draw(Element part, int pixelWidth, SKColor background)
     {
         var bounds = part.Rect.WorldMatrix.MapRect(part.Rect.ScreenRect);
         var size = SizeFor(bounds.Width, bounds.Height, pixelWidth);
@@ -40,8 +47,18 @@ public static class ScreenCapture
         TreeRenderer.Draw(canvas, [part], baseMatrix);
         canvas.ResetMatrix();
         canvas.Flush();
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png == null ? null : new CapturedPicture(png.ToArray(), size.Width, size.Height);
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The encoding half of <see cref="Capture"/>: PNG at a middle compression level (most of the time of a
+    /// capture; any thread). Null when the encoder fails.
+    /// </summary>
+    public static CapturedPicture? Encode(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels == null) return null;
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 4));
+        return png == null ? null : new CapturedPicture(png.ToArray(), image.Width, image.Height);
     }
 }

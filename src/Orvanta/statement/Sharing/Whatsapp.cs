@@ -1,6 +1,7 @@
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Rendering;
 using Orvanta.Platform.Widgets;
+using SkiaSharp;
 
 namespace Orvanta;
 
@@ -31,24 +32,34 @@ public sealed class Whatsapp : Component
     /// <summary>The picture's width in pixels; 0: the window's, at least <see cref="MinPixelWidth"/>.</summary>
     public int pixelWidth;
 
-    public void CompartilhaExtrato() => TakeScreenshot();
+    public void CompartilhaExtrato() => _ = TakeScreenshot();
 
-    /// <summary>Draws, then opens the share panel with the picture (or says that it could not be made).</summary>
-    public CapturedPicture? TakeScreenshot()
+    /// <summary>
+    /// Draws the panel within this frame (the controls hidden meanwhile), encodes the picture off the main loop,
+    /// then opens the share panel with it, or says that it could not be made.
+    /// </summary>
+    public async Task<CapturedPicture?> TakeScreenshot()
     {
         if (screen == null) return null;
         var controls = hiddenInPicture.Prepend(button?.Element).OfType<Element>().Where(e => e.ActiveSelf).ToList();
         foreach (var c in controls) c.SetActive(false);
-        CapturedPicture? picture;
+        SKImage? drawn;
         try
         {
             App.Layout();
-            picture = ScreenCapture.Capture(screen, pixelWidth > 0 ? pixelWidth : Math.Max(App.ScreenWidth, MinPixelWidth), Theme.Background);
+            drawn = ScreenCapture.Draw(screen, pixelWidth > 0 ? pixelWidth : Math.Max(App.ScreenWidth, MinPixelWidth), Theme.Background);
         }
         finally
         {
             foreach (var c in controls) c.SetActive(true);
             App.Invalidate();
+        }
+        CapturedPicture? picture = null;
+        if (drawn != null)
+        {
+            using (drawn)
+                picture = await Task.Run(() => ScreenCapture.Encode(drawn));
+            if (Destroyed) return null; // the screen went away meanwhile
         }
         var sheet = ShareSheet.In(App);
         if (picture == null)

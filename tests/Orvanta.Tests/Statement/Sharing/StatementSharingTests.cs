@@ -48,7 +48,7 @@ public sealed class StatementSharingTests(DemoServerFixture server) : IClassFixt
     }
 
     [Fact]
-    public void The_capture_is_the_whole_statement_at_the_width_asked()
+    public async Task The_capture_is_the_whole_statement_at_the_width_asked()
     {
         var (app, sheet) = OpenStatement();
         using var _ = app;
@@ -57,7 +57,9 @@ public sealed class StatementSharingTests(DemoServerFixture server) : IClassFixt
         var content = capture.screen!.Rect;
         var bounds = content.WorldMatrix.MapRect(content.ScreenRect);
 
-        var picture = capture.TakeScreenshot()!;
+        var taking = capture.TakeScreenshot();
+        Assert.True(app.RunUntil(() => taking.IsCompleted));
+        var picture = (await taking)!;
 
         Assert.Equal(720, picture.Width);
         Assert.Equal((int)Math.Ceiling(bounds.Height * 720 / bounds.Width - 1e-6), picture.Height);
