@@ -32,7 +32,11 @@ public sealed class Whatsapp : Component
     /// <summary>The picture's width in pixels; 0: the window's, at least <see cref="MinPixelWidth"/>.</summary>
     public int pixelWidth;
 
+    private bool _gone;
+
     public void CompartilhaExtrato() => _ = TakeScreenshot();
+
+    public override void OnDestroy() => _gone = true;
 
     /// <summary>
     /// Draws the panel within this frame (the controls hidden meanwhile), encodes the picture off the main loop,
@@ -59,7 +63,7 @@ public sealed class Whatsapp : Component
         {
             using (drawn)
                 picture = await Task.Run(() => ScreenCapture.Encode(drawn));
-            if (Destroyed) return null; // the screen went away meanwhile
+            if (_gone) return null; // the screen went away meanwhile
         }
         var sheet = ShareSheet.In(App);
         if (picture == null)
