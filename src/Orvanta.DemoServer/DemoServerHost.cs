@@ -98,6 +98,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
         GeolocEndpoints.Map(api);
         CheckinEndpoints.Map(api);
+        StatementPictureEndpoints.Map(app);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

@@ -7,9 +7,12 @@ namespace Orvanta.Platform.Rendering;
 public static class TreeRenderer
 {
     /// <param name="pixelsPerUnit">Scale from interface units to the surface's pixels.</param>
-    public static void Draw(SKCanvas canvas, IEnumerable<Element> roots, float pixelsPerUnit)
+    public static void Draw(SKCanvas canvas, IEnumerable<Element> roots, float pixelsPerUnit) =>
+        Draw(canvas, roots, SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit));
+
+    /// <param name="baseMatrix">Maps interface units to the surface's pixels (scale, and an offset for a part of the screen).</param>
+    public static void Draw(SKCanvas canvas, IEnumerable<Element> roots, SKMatrix baseMatrix)
     {
-        var baseMatrix = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
         foreach (var root in roots)
             if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null);
     }

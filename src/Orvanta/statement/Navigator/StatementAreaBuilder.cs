@@ -7,7 +7,7 @@ namespace Orvanta;
 
 /// <summary>
 /// Builds the statement container of the menu: the fourteen statement panels, the statement's year buttons
-/// on a bar at its foot, and the places of the share control and the monthly question (not working yet).
+/// on a bar at its foot, the share controls with their panel, and the place of the monthly question (not working yet).
 /// </summary>
 public static class StatementAreaBuilder
 {
@@ -26,6 +26,10 @@ public static class StatementAreaBuilder
             var view = ExtratoViewFactory.Build(views, variant);
             view.Element.Name = "view" + variant;
             view.closeButton?.OnClick += manager.CloseStatement;
+            var capture = view.Element.AddComponent<Whatsapp>();
+            (capture.screen, capture.button, capture.brokerageName) = (view.scrollView?.Content, view.botaoWhatsapp, view.corretoraName);
+            if (view.closeButton != null) capture.hiddenInPicture.Add(view.closeButton.Element);
+            view.botaoWhatsapp?.OnClick += capture.CompartilhaExtrato;
             view.Element.SetActive(false);
             manager.SetView(variant, view);
         }
@@ -33,6 +37,7 @@ public static class StatementAreaBuilder
         manager.statementYears = YearButtonsBuilder.StatementYears(container, manager);
         BuildShare(container, manager);
         BuildQuestion(container);
+        ShareSheetBuilder.Build(container);
 
         manager.statementBack = container.AddComponent<AndroidBackButton>();
         manager.statementBack.backType = AndroidBackButton.BackType.ButtonAction;
@@ -40,7 +45,7 @@ public static class StatementAreaBuilder
         return container;
     }
 
-    /// <summary>The share control's place; sharing the statement picture is not part of the menu yet.</summary>
+    /// <summary>The share control of the server's picture of the statement, with its spinner.</summary>
     private static void BuildShare(Element container, ExtratoManager manager)
     {
         var share = container.AddChild("ShareControl");
@@ -53,7 +58,7 @@ public static class StatementAreaBuilder
         bg.CornerRadius = 44;
         var button = share.AddComponent<Button>();
         button.TargetGraphic = bg;
-        button.Interactable = false;
+        button.OnClick += manager.Compartilhar;
         var icon = NavigatorPanelBuilder.Icon(share, "Icon", MenuIcons.Share, SKColors.White);
         icon.Rect.Center(44, 44);
         var spinner = share.AddChild("ShareSpinner").AddComponent<Spinner>();
@@ -61,7 +66,6 @@ public static class StatementAreaBuilder
         spinner.Rect.Stretch(12, 12, 12, 12);
         spinner.Element.SetActive(false);
         manager.shareSpinner = spinner.Element;
-        share.SetActive(false);
     }
 
     /// <summary>The monthly question's place; the question flow is not part of the menu yet.</summary>

@@ -11,7 +11,7 @@ namespace Orvanta;
 /// The coloured band at the top of a statement: close and share controls, the hierarchy strip, the group's
 /// emblem, the brokerage name and the period. The band spans the window; what is on it keeps the phone
 /// column's width, centred, like the cards below. The first card overlaps its lower edge. The share control
-/// is built hidden: sharing the statement picture is not offered yet.
+/// shares a picture of the panel as drawn; brokerage users do not see it.
 /// </summary>
 internal static class StatementHeaderBand
 {
@@ -35,7 +35,6 @@ internal static class StatementHeaderBand
 
         view.closeButton = RoundButton(band, "CloseButton", StatementIcons.Close, p, 28);
         view.botaoWhatsapp = RoundButton(band, "ShareButton", StatementIcons.Share, p, Theme.ColumnWidth - 28 - 80);
-        view.botaoWhatsapp.Element.SetActive(false);
 
         // The strip a hierarchy user sees above a brokerage's statement.
         view.header = band.AddChild("Header");

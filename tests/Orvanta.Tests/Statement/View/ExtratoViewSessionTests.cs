@@ -23,8 +23,8 @@ public sealed class ExtratoViewSessionTests
         var log = Assert.Single(requests, r => r.Path == "entry/log");
         Assert.Equal("4417", log.Field("entry_id"));
         Assert.Equal(headerShown, v.header!.ActiveSelf);
-        // Sharing the statement picture is not offered yet: its control never shows, for anyone.
-        Assert.False(v.botaoWhatsapp!.Element.ActiveInHierarchy);
+        // The share control goes with the hierarchy strip: a brokerage user sees neither.
+        Assert.Equal(headerShown, v.botaoWhatsapp!.Element.ActiveInHierarchy);
     }
 
     [Fact]
