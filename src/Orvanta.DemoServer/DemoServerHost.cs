@@ -94,6 +94,8 @@ public sealed class DemoServerHost : IAsyncDisposable
         RecognitionEndpoints.Map(api);
         PictureEndpoints.Map(api);
         NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
+        VideoUrlEndpoints.Map(api);
+        PlaylistEndpoints.Map(app);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

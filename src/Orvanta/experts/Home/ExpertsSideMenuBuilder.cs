@@ -56,6 +56,12 @@ public static class ExpertsSideMenuBuilder
             side.Close();
             root.Find("LinkAtividades")?.GetComponent<LinkAtividades>()?.Open();
         };
+        var videoteca = VideotecaBuilder.Build(root, experts: true);
+        SideMenuFrame.Item(entries, "VideotecaItem", VideotecaTexts.Title, VideotecaIcons.Film, Next()).OnClick += () =>
+        {
+            side.Close();
+            videoteca.Open();
+        };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
         manager.account = account;
         SideMenuFrame.Item(entries, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, Next()).OnClick += () =>

@@ -96,21 +96,27 @@ public static class MenuShellBuilder
             manager.OpenFromMenu();
         };
         side.statementEntry = statement.Element.Find("Label")!.GetComponent<Text>();
+        var videoteca = VideotecaBuilder.Build(root);
+        SideMenuFrame.Item(scroll, "VideotecaItem", VideotecaTexts.Title, VideotecaIcons.Film, 232).OnClick += () =>
+        {
+            side.Close();
+            videoteca.Open();
+        };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
-        SideMenuFrame.Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 232).OnClick += () =>
+        SideMenuFrame.Item(scroll, "MeusDadosItem", AccountTexts.MenuRegistration, AccountIcons.Person, 336).OnClick += () =>
         {
             side.Close();
             account.OpenRegistration();
         };
-        SideMenuFrame.Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 336).OnClick += () =>
+        SideMenuFrame.Item(scroll, "SenhaItem", AccountTexts.MenuPassword, AccountIcons.Lock, 440).OnClick += () =>
         {
             side.Close();
             account.OpenPassword();
         };
-        var brokerageData = SideMenuFrame.Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 440);
+        var brokerageData = SideMenuFrame.Item(scroll, "DadosCorretoraItem", AccountTexts.MenuBrokerageData, MenuIcons.Statement, 544);
         brokerageData.OnClick += side.OpenBrokerageData;
         side.brokerageDataEntry = brokerageData.Element;
-        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 544);
+        var logout = SideMenuFrame.Item(scroll, "SairItem", PlaceNames.Logout, MenuIcons.Logout, 648);
         logout.OnClick += manager.Logout;
 
         var version = drawer.AddChild("Version").AddComponent<Version>();
