@@ -1,6 +1,7 @@
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Video;
 using Orvanta.Platform.Widgets;
+using SkiaSharp;
 
 namespace Orvanta;
 
@@ -18,6 +19,9 @@ public sealed class VideoFrame : Component
     public override void Update()
     {
         _image ??= Element.GetComponent<Image>();
-        if (_image != null) _image.Picture = source?.CurrentFrame;
+        if (_image == null) return;
+        var frame = source?.CurrentFrame;
+        _image.Picture = frame;
+        _image.Color = frame == null ? SKColors.Transparent : SKColors.White;
     }
 }

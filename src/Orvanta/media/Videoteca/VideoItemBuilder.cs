@@ -27,12 +27,22 @@ public static class VideoItemBuilder
         button.TargetGraphic = bg;
         button.FocusRingCornerRadius = Theme.Radius;
 
+        if (!x2)
+        {
+            // The large thumbnails are 4:3: the sides of the 16:9 area are dark, as around a video.
+            var backdrop = UiKit.Panel(card, "Backdrop", VideotecaLook.ThumbBack, Theme.Radius);
+            backdrop.Rect.TopBand(0, thumbHeight);
+            var back = backdrop.GetComponent<Image>()!;
+            back.RoundedCorners = Corners.Top;
+            back.RaycastTarget = false;
+        }
         var thumb = card.AddChild("imagem");
         thumb.Rect.TopBand(0, thumbHeight);
         var image = thumb.AddComponent<Image>();
         image.CornerRadius = Theme.Radius;
         image.RoundedCorners = Corners.Top;
         image.RaycastTarget = false;
+        image.PreserveAspect = !x2;
         var picture = thumb.AddComponent<RemotePicture>();
         picture.PlaceholderColor = VideotecaLook.Placeholder;
         var glyph = NavigatorPanelBuilder.Icon(thumb, "Placeholder", VideotecaIcons.Film, Theme.InkFaint);

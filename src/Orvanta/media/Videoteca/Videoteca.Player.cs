@@ -93,8 +93,9 @@ public sealed partial class Videoteca
         App.Log.Debug("Vídeo: " + address.GetLeftPart(UriPartial.Path));
         if (player == null) return;
         player.Url = url;
-        player.Play();
+        // A player that fails at once turns the toggle off again and says why.
         SetPlaying(true);
+        player.Play();
     }
 
     /// <summary>The player knows the video's length: the slider spans its frames.</summary>
