@@ -105,7 +105,7 @@ public sealed partial class Videoteca
     {
         _playing = playing;
         BtnPlay?.SetIsOnWithoutNotify(playing);
-        BtnPlayImg?.SetActive(!playing && videoNote?.Element.ActiveSelf != true);
+        BtnPlayImg?.SetActive(!playing && videoNote?.Element.Parent?.ActiveSelf != true);
     }
 
     /// <summary>Shows a note over the video area in place of the play symbol; null hides it.</summary>

@@ -54,8 +54,8 @@ public static class VideotecaBuilder
         v.container1x1 = list.Content;
 
         (v.loading, v.failure, v.failureText, v.empty) = VideotecaStates.Build(root, v.Reload);
-        (v.toastPanel, v.toast) = VideotecaStates.Toast(root);
         VideoScreenBuilder.Build(root, v);
+        (v.toastPanel, v.toast) = VideotecaStates.Toast(root);
         foreach (var state in new[] { v.scroll1, v.scroll2 }) state.SetActive(false);
         return v;
     }
