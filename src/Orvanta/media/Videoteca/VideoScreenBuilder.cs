@@ -19,7 +19,7 @@ public static class VideoScreenBuilder
 
     public static void Build(Element root, Videoteca v)
     {
-        var screen = UiKit.Panel(root, "videoScreen", root.GetComponent<Image>()!.Color);
+        var screen = UiKit.Panel(root, "videoScreen", Theme.Background);
         screen.Rect.Stretch();
         screen.GetComponent<Image>()!.RaycastTarget = true;
         v.videoScreen = screen;

@@ -34,6 +34,7 @@ public sealed partial class Videoteca
     public string youTubeId = "";
 
     private bool _playing;
+    private string? _streamUrl;
     private int _videoTurn;
     private long? _seekOnPrepared;
     private long? _fsSeekOnPrepared;
@@ -48,8 +49,8 @@ public sealed partial class Videoteca
         if (videoNome != null) videoNome.Content = string.IsNullOrWhiteSpace(snippet?.title) ? VideotecaTexts.Untitled : snippet.title;
         if (videoAuthor != null) videoAuthor.Content = snippet?.channelTitle ?? "";
         if (videoDesc != null) videoDesc.Content = snippet?.description ?? "";
+        _streamUrl = null;
         SetPlaying(false);
-        BtnPlayImg?.SetActive(false);
         Note(VideotecaTexts.Opening);
         if (slider != null)
         {
@@ -92,6 +93,7 @@ public sealed partial class Videoteca
         }
         App.Log.Debug("Vídeo: " + address.GetLeftPart(UriPartial.Path));
         if (player == null) return;
+        _streamUrl = url;
         player.Url = url;
         // A player that fails at once turns the toggle off again and says why.
         SetPlaying(true);
@@ -127,10 +129,12 @@ public sealed partial class Videoteca
     public void PlayBtn(bool pause)
     {
         App.Log.Debug("play");
-        if (player == null) return;
-        if (_playing) player.Pause();
-        else player.Play();
-        SetPlaying(!_playing);
+        var play = !_playing && _streamUrl != null;
+        // Set first: a player that fails at once turns it off again.
+        SetPlaying(play);
+        if (player == null || _streamUrl == null) return;
+        if (play) player.Play();
+        else player.Pause();
     }
 
     public void StartDragSlider()

@@ -7,11 +7,11 @@ public sealed partial class Videoteca
     /// <summary>Pauses the panel's player and plays on in the full-screen view from the same frame.</summary>
     public void FullScreen()
     {
-        if (player == null || fsPlayer == null || string.IsNullOrEmpty(player.Url)) return;
+        if (player == null || fsPlayer == null || _streamUrl == null) return;
         var frame = player.Frame;
         player.Pause();
         fsScreen?.SetActive(true);
-        fsPlayer.Url = player.Url;
+        fsPlayer.Url = _streamUrl;
         fsPlayer.Play();
         if (fsPlayer.IsPrepared) fsPlayer.Seek(frame);
         else _fsSeekOnPrepared = frame;
@@ -53,6 +53,7 @@ public sealed partial class Videoteca
         fsScreen?.SetActive(false);
         videoScreen?.SetActive(false);
         youTubeId = "";
+        _streamUrl = null;
         SetPlaying(false);
     }
 

@@ -39,7 +39,7 @@ public static class VideotecaBuilder
         cells.Constraint = GridConstraint.FixedColumnCount;
         cells.ConstraintCount = 2;
         cells.ChildAlignment = Alignment.UpperCenter;
-        v.scroll2 = grid.Element;
+        v.scroll2 = grid.Element.Parent;
         v.container2x2 = grid.Content;
 
         var list = Scroll(root, "scroll1");
@@ -50,13 +50,14 @@ public static class VideotecaBuilder
         rows.ControlChildWidth = false;
         rows.ChildForceExpandWidth = false;
         rows.ChildAlignment = Alignment.UpperCenter;
-        v.scroll1 = list.Element;
+        v.scroll1 = list.Element.Parent;
         v.container1x1 = list.Content;
 
         (v.loading, v.failure, v.failureText, v.empty) = VideotecaStates.Build(root, v.Reload);
         VideoScreenBuilder.Build(root, v);
         (v.toastPanel, v.toast) = VideotecaStates.Toast(root);
-        foreach (var state in new[] { v.scroll1, v.scroll2 }) state.SetActive(false);
+        v.scroll1?.SetActive(false);
+        v.scroll2?.SetActive(false);
         return v;
     }
 
