@@ -99,6 +99,8 @@ public sealed class DemoServerHost : IAsyncDisposable
         GeolocEndpoints.Map(api);
         CheckinEndpoints.Map(api);
         StatementPictureEndpoints.Map(app);
+        VideoUrlEndpoints.Map(api);
+        PlaylistEndpoints.Map(app);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

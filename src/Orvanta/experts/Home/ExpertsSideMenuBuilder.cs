@@ -52,6 +52,12 @@ public static class ExpertsSideMenuBuilder
             side.Close();
             root.Find("LinkAtividades")?.GetComponent<LinkAtividades>()?.Open();
         };
+        var videoteca = VideotecaBuilder.Build(root, experts: true);
+        SideMenuFrame.Row(entries, "VideotecaItem", VideotecaTexts.Title, VideotecaIcons.Film).OnClick += () =>
+        {
+            side.Close();
+            videoteca.Open();
+        };
         var account = UpdateCadastroBuilder.Build(root, firstAccess: false);
         manager.account = account;
         var conta = AccountGroup.Build(entries);

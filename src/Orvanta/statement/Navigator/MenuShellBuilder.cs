@@ -101,6 +101,12 @@ public static class MenuShellBuilder
             side.Close();
             checkin.Open();
         };
+        var videoteca = VideotecaBuilder.Build(root);
+        SideMenuFrame.Row(scroll, "VideotecaItem", VideotecaTexts.Title, VideotecaIcons.Film).OnClick += () =>
+        {
+            side.Close();
+            videoteca.Open();
+        };
         var links = LinksWindowBuilder.Build(root);
         SideMenuFrame.Row(scroll, "LinksItem", LinksWindowBuilder.MenuLabel, LinkIcons.Link).OnClick += () =>
         {
