@@ -17,17 +17,8 @@ public static class BrokeragePictures
         var (from, to) = Colours(group);
         using var surface = SKSurface.Create(new SKImageInfo(Size, Size));
         var canvas = surface.Canvas;
-        using (var paint = new SKPaint { IsAntialias = true })
-        {
-            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Size, Size), [from, to], SKShaderTileMode.Clamp);
-            paint.Shader = shader;
-            canvas.DrawRect(0, 0, Size, Size, paint);
-        }
-        using (var soft = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(0x26) })
-        {
-            canvas.DrawCircle(Size * 0.86f, Size * 0.14f, 150, soft);
-            canvas.DrawCircle(Size * 0.1f, Size * 0.95f, 120, soft);
-        }
+        DemoArt.Gradient(canvas, Size, Size, from, to);
+        DemoArt.SoftDiscs(canvas, 0x26, (Size * 0.86f, Size * 0.14f, 150), (Size * 0.1f, Size * 0.95f, 120));
         using var typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
         using var font = new SKFont(typeface, 200);
         using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
@@ -35,9 +26,7 @@ public static class BrokeragePictures
         var width = font.MeasureText(initials);
         font.GetFontMetrics(out var metrics);
         canvas.DrawText(initials, (Size - width) / 2, Size / 2f - (metrics.Ascent + metrics.Descent) / 2, font, white);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        return DemoArt.Encode(surface, SKEncodedImageFormat.Png, 100);
     }
 
     /// <summary>The first letters of the first two words of the name that are not company suffixes or particles.</summary>

@@ -35,17 +35,8 @@ public static class PlaylistThumbnails
         var to = Palette[(seed / 7 + 3) % Palette.Length];
         using var surface = SKSurface.Create(new SKImageInfo(w, h));
         var canvas = surface.Canvas;
-        using (var paint = new SKPaint { IsAntialias = true })
-        {
-            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h), [from, to], SKShaderTileMode.Clamp);
-            paint.Shader = shader;
-            canvas.DrawRect(0, 0, w, h, paint);
-        }
-        using (var soft = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(0x2C) })
-        {
-            canvas.DrawCircle(w * 0.85f, h * 0.2f, h * 0.45f, soft);
-            canvas.DrawCircle(w * 0.1f, h * 1.05f, h * 0.4f, soft);
-        }
+        DemoArt.Gradient(canvas, w, h, from, to);
+        DemoArt.SoftDiscs(canvas, 0x2C, (w * 0.85f, h * 0.2f, h * 0.45f), (w * 0.1f, h * 1.05f, h * 0.4f));
         var r = h * 0.2f;
         using (var disc = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(0x55) })
             canvas.DrawCircle(w / 2f, h / 2f, r, disc);
@@ -58,8 +49,6 @@ public static class PlaylistThumbnails
             play.Close();
             canvas.DrawPath(play, white);
         }
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Jpeg, 85);
-        return data.ToArray();
+        return DemoArt.Encode(surface, SKEncodedImageFormat.Jpeg, 85);
     }
 }

@@ -21,12 +21,7 @@ public static class RecognitionPictures
         const int w = 1200, h = 400;
         using var surface = SKSurface.Create(new SKImageInfo(w, h));
         var canvas = surface.Canvas;
-        using (var paint = new SKPaint { IsAntialias = true })
-        {
-            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h), [from, to], SKShaderTileMode.Clamp);
-            paint.Shader = shader;
-            canvas.DrawRect(0, 0, w, h, paint);
-        }
+        DemoArt.Gradient(canvas, w, h, from, to);
         using (var soft = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(0x30) })
         {
             canvas.DrawCircle(w - 170, 120, 210, soft);
@@ -84,10 +79,5 @@ public static class RecognitionPictures
         return path;
     }
 
-    private static byte[] Encode(SKSurface surface, SKEncodedImageFormat format)
-    {
-        using var image = surface.Snapshot();
-        using var data = image.Encode(format, 88);
-        return data.ToArray();
-    }
+    private static byte[] Encode(SKSurface surface, SKEncodedImageFormat format) => DemoArt.Encode(surface, format, 88);
 }

@@ -51,9 +51,7 @@ public static class StatementPictures
         Write(c, "Crescimento " + (Text(entry, "faturamento_crescimento") ?? "-") + "%", 120, 1130, 34, Soft, Regular.Value);
         Write(c, "Ranking geral: " + Number(entry, "ranking_geral").ToString("n0", PtBr) + "º", 120, 1185, 34, Soft, Regular.Value);
 
-        using var image = surface.Snapshot();
-        using var data = image.Encode(jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 90);
-        return data.ToArray();
+        return DemoArt.Encode(surface, jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 90);
     }
 
     private static void Card(SKCanvas c, float top, float height)
