@@ -94,6 +94,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         RecognitionEndpoints.Map(api);
         PictureEndpoints.Map(api);
         NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
+        VideoFileEndpoints.Map(app);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

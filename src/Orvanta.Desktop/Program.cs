@@ -1,10 +1,12 @@
 using System.Globalization;
+using Orvanta.Desktop.Audio;
 using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Linux;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
+using Orvanta.Platform.Video;
 using Orvanta.Platform.Web;
 
 namespace Orvanta.Desktop;
@@ -55,6 +57,9 @@ internal static class Program
                 settings.NewNotificationEveryMinute);
             baseUrl = server.BaseUrl;
         }
+        // Videos play through the ffmpeg program when it is installed; without it every player says so.
+        var video = FfmpegVideoPlayers.TryCreate(RaylibAudioSink.Create, log);
+        if (video == null) log.Warning("ffmpeg is not installed: videos cannot be played");
         try
         {
             var services = new DeviceServices
@@ -69,10 +74,12 @@ internal static class Program
                 Time = server != null && settings.DemoToday is { } demoDay ? new ShiftedClock(demoDay) : TimeProvider.System,
                 Clipboard = new RaylibClipboard(),
                 DataDir = dataDir,
+                Video = video ?? (IVideoPlayers)new NoVideoPlayers(),
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
             using var app = new App(services, RaylibWindowHost.RenderWidth, RaylibWindowHost.RenderHeight);
             app.MainLoop.Wake = window.Wake;
+            video?.Attach(app);
             OrvantaScenes.Register(app);
             app.Scenes.LoadNow(OrvantaScenes.StartScene);
             var automation = new Automation(settings, () => window.Picture);
@@ -84,6 +91,7 @@ internal static class Program
         finally
         {
             server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            RaylibAudioDevice.Close();
         }
         return exitCode;
     }
