@@ -94,6 +94,7 @@ public sealed class LoadVideos : Component
             videoPanel?.ShowStatus(DownloadFailed, PlayVideo);
             return;
         }
+        ShowDownloadProgress();
         Log.Debug("Video Downloaded");
         var temp = target + ".part";
         if (!saveVideoFile(temp, response.Bytes))
@@ -144,7 +145,11 @@ public sealed class LoadVideos : Component
 
     public override void Update()
     {
-        if (_download == null) return;
+        if (_download != null) ShowDownloadProgress();
+    }
+
+    private void ShowDownloadProgress()
+    {
         var value = _progress.Value;
         if (progress != null) progress.FillAmount = value;
         videoPanel?.ShowProgress(value);
