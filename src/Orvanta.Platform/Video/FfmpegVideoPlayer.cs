@@ -225,6 +225,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         IsPlaying = false;
         _audio.Pause();
         if (Frame + 1 != FrameCount) FrameCount = Frame + 1;
+        _log?.Debug($"Video ended: {ShownFrames} frames shown of {FrameCount}, {DroppedFrames} dropped");
         LoopPointReached?.Invoke(this);
     }
 

@@ -16,6 +16,12 @@ public sealed class VideoPanel : Component
     public Image? progress;
     public Element? progressTrack;
     public Button? retryButton;
+    public Element? card;
+    public Button? closeButton;
+
+    /// <summary>The card's height with "Tentar de novo" shown; without it the card is one button shorter.</summary>
+    public float fullHeight;
+    public float buttonRow;
 
     public event Action? Hidden;
 
@@ -35,6 +41,7 @@ public sealed class VideoPanel : Component
         progressTrack?.SetActive(true);
         if (status != null) status.Content = "Baixando o vídeo… " + (int)Math.Floor(f * 100) + "%";
         retryButton?.Element.SetActive(false);
+        Fit(false);
     }
 
     /// <summary>A message in place of the progress; with <paramref name="retry"/> the panel offers to try again.</summary>
@@ -42,6 +49,7 @@ public sealed class VideoPanel : Component
     {
         if (status != null) status.Content = message;
         progressTrack?.SetActive(false);
+        Fit(retry != null);
         if (retryButton == null) return;
         retryButton.Element.SetActive(retry != null);
         retryButton.OnClick -= _retry;
@@ -50,6 +58,14 @@ public sealed class VideoPanel : Component
     }
 
     private Action _retry = () => { };
+
+    private void Fit(bool withRetry)
+    {
+        if (card == null || closeButton == null || fullHeight <= 0) return;
+        var height = withRetry ? fullHeight : fullHeight - buttonRow;
+        card.Rect.SizeDelta = new(card.Rect.SizeDelta.X, height);
+        closeButton.Rect.TopBand(height - 92, 80, 64, 64);
+    }
 
     public override void OnDisable() => Hidden?.Invoke();
 }

@@ -94,6 +94,10 @@ public static class VideoPanelBuilder
         var closeButton = UiKit.TextButton(card, "CloseButton", "Fechar", Theme.Blue);
         closeButton.Rect.TopBand(CardHeight - 92, 80, 64, 64);
         closeButton.OnClick += close;
+        panel.card = card;
+        panel.closeButton = closeButton;
+        panel.fullHeight = CardHeight;
+        panel.buttonRow = 96;
         overlay.SetActive(false);
         return panel;
     }

@@ -16,7 +16,7 @@ namespace Orvanta.Tests.Media.Video;
 /// </summary>
 internal sealed class VideoRig : IDisposable
 {
-    public VideoRig(string baseUrl, string? group, Dictionary<string, string>? settings = null)
+    public VideoRig(string baseUrl, string? group, Dictionary<string, string>? settings = null, int width = 750, int height = 1334)
     {
         var players = FfmpegVideoPlayers.TryCreate() ?? throw new InvalidOperationException("ffmpeg missing");
         var all = new Dictionary<string, string>(settings ?? []) { ["Api:BaseUrl"] = baseUrl };
@@ -34,7 +34,7 @@ internal sealed class VideoRig : IDisposable
             DataDir = Data.Path,
             Settings = all,
             Video = players,
-        }, 750, 1334);
+        }, width, height);
         SynchronizationContext.SetSynchronizationContext(context);
         players.Attach(App);
         App.Scenes.Register(SceneNames.Login, _ => { });
