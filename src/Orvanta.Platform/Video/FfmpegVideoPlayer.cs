@@ -54,7 +54,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     /// <summary>Frames that were due but never shown because a later one was already due (a slow machine).</summary>
     public long DroppedFrames { get; private set; }
 
-    /// <summary>Frames put on show since the player was prepared.</summary>
+    /// <summary>Frames put on show since the player was last stopped.</summary>
     public long ShownFrames { get; private set; }
 
     public event Action<IVideoPlayer>? Prepared;
@@ -131,6 +131,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         Frame = 0;
         FrameCount = 0;
         FrameRate = 0;
+        ShownFrames = DroppedFrames = 0;
     }
 
     public void Seek(long frame)
