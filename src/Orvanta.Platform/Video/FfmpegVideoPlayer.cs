@@ -30,6 +30,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     private SKImage? _image;
     private bool _playWanted;
     private bool _seeking;
+    private bool _quietSeek;
     private double _now;
     private double _clockStart;
     private long _clockFrame;
@@ -99,7 +100,12 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             return;
         }
         if (IsPlaying) return;
-        if (_decoder is { Ended: true } d && !d.TryPeek(out _) && Frame >= FrameCount - 1) Restart(0);
+        if (_decoder is { Ended: true } d && !d.TryPeek(out _) && Frame >= FrameCount - 1)
+        {
+            // Played to its end: play again from the start, the clock starting when the first frame is back.
+            Restart(0);
+            _seeking = _quietSeek = true;
+        }
         IsPlaying = true;
         _clockStart = _now;
         _clockFrame = Frame;
@@ -119,7 +125,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         _playWanted = false;
         IsPlaying = false;
         IsPrepared = false;
-        _seeking = false;
+        _seeking = _quietSeek = false;
         _opening?.Cancel();
         _opening?.Dispose();
         _opening = null;
@@ -140,6 +146,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         var last = Math.Max(0, FrameCount - 1);
         Restart(Math.Clamp(frame, 0, last));
         _seeking = true;
+        _quietSeek = false;
     }
 
     /// <summary>Moves the player to <paramref name="now"/> (seconds of the app's frame clock): raises what has happened and shows the frame due.</summary>
@@ -166,7 +173,8 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
                 else
                 {
                     _seeking = false;
-                    SeekCompleted?.Invoke(this);
+                    if (_quietSeek) _quietSeek = false;
+                    else SeekCompleted?.Invoke(this);
                 }
             }
             else if (decoder.Ended) EndOrFail(decoder);

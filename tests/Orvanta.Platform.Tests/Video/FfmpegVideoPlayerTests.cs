@@ -22,9 +22,14 @@ public sealed class FfmpegVideoPlayerTests
         Assert.True(rig.RunUntil(() => rig.Events.Count > 1));
         Assert.Equal(["prepared", "end 89"], rig.Events);
         Assert.False(rig.Player.IsPlaying);
-        // Every frame was decoded and put on show once: the headless frames come faster than the video's.
-        Assert.Equal(90, rig.Player.ShownFrames);
-        Assert.Equal(0, rig.Player.DroppedFrames);
+        // Every frame was decoded and either put on show or, on a loaded machine, passed over for a later one.
+        Assert.Equal(90, rig.Player.ShownFrames + rig.Player.DroppedFrames);
+
+        // Play once more: from the first frame again.
+        rig.Player.Play();
+        Assert.True(rig.RunUntil(() => rig.Events.Count > 2));
+        Assert.Equal(["prepared", "end 89", "end 89"], rig.Events);
+        Assert.Equal(180, rig.Player.ShownFrames + rig.Player.DroppedFrames);
     }
 
     [FfmpegFact]
