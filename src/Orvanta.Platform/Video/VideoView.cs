@@ -24,6 +24,9 @@ public sealed class VideoView : Component, IGraphic
     /// <summary>The colour around the picture and in place of a picture not yet decoded.</summary>
     public SKColor Background { get; set; } = SKColors.Black;
 
+    /// <summary>Rounds the view's corners, picture included.</summary>
+    public float CornerRadius { get; set; }
+
     /// <summary>Where a picture of <paramref name="width"/>×<paramref name="height"/> goes inside <paramref name="rect"/>.</summary>
     public static SKRect Fit(SKRect rect, int width, int height)
     {
@@ -41,11 +44,21 @@ public sealed class VideoView : Component, IGraphic
         var rect = context.Rect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
         _paint ??= new SKPaint { IsAntialias = false };
+        var canvas = context.Canvas;
+        var rounded = CornerRadius > 0;
+        if (rounded)
+        {
+            canvas.Save();
+            canvas.ClipRoundRect(new SKRoundRect(rect, CornerRadius), SKClipOperation.Intersect, true);
+        }
         _paint.Color = Background.WithAlpha((byte)(Background.Alpha * context.Alpha));
-        context.Canvas.DrawRect(rect, _paint);
-        if (_player?.CurrentFrame is not { } image) return;
-        _paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha));
-        context.Canvas.DrawImage(image, Fit(rect, image.Width, image.Height), Sampling, _paint);
+        canvas.DrawRect(rect, _paint);
+        if (_player?.CurrentFrame is { } image)
+        {
+            _paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha));
+            canvas.DrawImage(image, Fit(rect, image.Width, image.Height), Sampling, _paint);
+        }
+        if (rounded) canvas.Restore();
     }
 
     public override void OnDestroy()

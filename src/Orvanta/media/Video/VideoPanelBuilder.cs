@@ -73,6 +73,7 @@ public static class VideoPanelBuilder
         var surface = picture.AddChild("Surface");
         surface.Rect.Stretch();
         panel.view = surface.AddComponent<VideoView>();
+        panel.view.CornerRadius = 16;
 
         panel.status = UiKit.Label(card, "Status", "", Theme.Body, FontWeight.SemiBold, Theme.InkSoft, Alignment.MiddleCenter);
         panel.status.Wrap = true;
