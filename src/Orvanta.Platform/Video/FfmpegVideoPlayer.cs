@@ -219,8 +219,9 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         if (decoder.Failed || !IsPrepared && _shown == null)
         {
             var text = decoder.ErrorText;
+            var wasPrepared = IsPrepared;
             Stop();
-            Fail(IsPrepared ? Interrupted : Unreadable, "video decoding failed: " + text);
+            Fail(wasPrepared ? Interrupted : Unreadable, "video decoding failed: " + text);
             return;
         }
         if (_seeking)
