@@ -11,9 +11,9 @@ public sealed class VideoFileTests(DemoServerFixture server) : IDisposable
 
     [Theory]
     [InlineData("intro.mp4")]
-    [InlineData("group-private.mp4")]
-    [InlineData("group-exclusive.mp4")]
-    [InlineData("group-special.mp4")]
+    [InlineData("group-1.mp4")]
+    [InlineData("group-2.mp4")]
+    [InlineData("group-3.mp4")]
     [InlineData("library-1.mp4")]
     [InlineData("library-2.mp4")]
     [InlineData("library-3.mp4")]
@@ -25,6 +25,26 @@ public sealed class VideoFileTests(DemoServerFixture server) : IDisposable
         var body = await answer.Content.ReadAsByteArrayAsync();
         Assert.Equal(File.ReadAllBytes(Path.Combine(VideoFileEndpoints.DefaultFolder, name)), body);
         Assert.Equal("ftyp", System.Text.Encoding.ASCII.GetString(body, 4, 4));
+    }
+
+    [Theory]
+    [InlineData("private", "group-1.mp4")]
+    [InlineData("exclusive", "group-2.mp4")]
+    [InlineData("special", "group-3.mp4")]
+    public async Task The_folder_of_group_videos_holds_one_video_per_group_name(string group, string file)
+    {
+        var body = await _http.GetByteArrayAsync("media/videos/groups/" + group + ".mp4");
+        Assert.Equal(File.ReadAllBytes(Path.Combine(VideoFileEndpoints.DefaultFolder, file)), body);
+    }
+
+    [Theory]
+    [InlineData("media/videos/groups/global.mp4")]
+    [InlineData("media/videos/groups/group-1.mp4")]
+    [InlineData("media/videos/groups/..%2Fintro.mp4")]
+    public async Task Any_other_group_is_not_found(string path)
+    {
+        using var answer = await _http.GetAsync(path);
+        Assert.Equal(HttpStatusCode.NotFound, answer.StatusCode);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class FfmpegVideoPlayerTests
     public void A_video_is_probed_prepared_and_played_to_its_last_frame()
     {
         using var rig = new PlayerRig();
-        rig.Player.Url = DemoVideos.Path("group-private.mp4");
+        rig.Player.Url = DemoVideos.Path("group-1.mp4");
         rig.Player.Prepare();
         Assert.True(rig.RunUntil(() => rig.Player.IsPrepared));
         Assert.Equal(["prepared"], rig.Events);

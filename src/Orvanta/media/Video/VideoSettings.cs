@@ -11,17 +11,14 @@ public static class VideoSettings
     /// <summary>The intro video's file.</summary>
     public const string IntroKey = "Video:Intro";
 
-    /// <summary>
-    /// The group videos' base address; by default the web API's own site, whose demo folder names them
-    /// "group-private.mp4" and so on.
-    /// </summary>
+    /// <summary>The group videos' base address; by default the web API's own site's folder of them.</summary>
     public static string GroupFolder(DeviceServices services)
     {
         var configured = services.Setting(GroupFolderKey);
         if (configured.Length > 0) return configured;
         var api = services.Setting("Api:BaseUrl");
         var root = api.EndsWith("api/", StringComparison.Ordinal) ? api[..^4] : api.TrimEnd('/') + "/";
-        return root + "media/videos/group-";
+        return root + "media/videos/groups/";
     }
 
     /// <summary>The intro video shipped beside the app.</summary>

@@ -6,7 +6,7 @@ namespace Orvanta.Tests.Media.Video;
 
 public sealed class GroupVideoTests(DemoServerFixture server) : IClassFixture<DemoServerFixture>
 {
-    private static readonly byte[] Exclusive = File.ReadAllBytes(DemoVideos.Path("group-exclusive.mp4"));
+    private static readonly byte[] Exclusive = File.ReadAllBytes(DemoVideos.Path("group-2.mp4"));
 
     [FfmpegFact]
     public void The_group_video_is_downloaded_from_the_demo_server_with_its_progress_then_played_to_its_end()
@@ -103,7 +103,7 @@ public sealed class GroupVideoTests(DemoServerFixture server) : IClassFixture<De
     public void Asked_for_outside_the_main_area_the_video_opens_the_main_area_and_plays_nothing()
     {
         using var rig = new VideoRig(server.BaseUrl, "special");
-        File.Copy(DemoVideos.Path("group-special.mp4"), rig.Data.File("special.mp4"));
+        File.Copy(DemoVideos.Path("group-3.mp4"), rig.Data.File("special.mp4"));
         LoadVideos? elsewhere = null;
         rig.App.Scenes.Register(SceneNames.Private, scene => elsewhere = VideoPanelBuilder.GroupVideo(scene.Root));
         rig.App.Scenes.LoadNow(SceneNames.Private);

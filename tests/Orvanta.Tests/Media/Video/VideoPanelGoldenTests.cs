@@ -9,7 +9,7 @@ public sealed class VideoPanelGoldenTests
     public void The_group_video_panel_shows_the_frame_it_was_paused_and_moved_to()
     {
         using var rig = new VideoRig("http://127.0.0.1:9/api/", "private", width: 450, height: 800);
-        File.Copy(DemoVideos.Path("group-private.mp4"), rig.Data.File("private.mp4"));
+        File.Copy(DemoVideos.Path("group-1.mp4"), rig.Data.File("private.mp4"));
         rig.PlayGroupVideo();
         Assert.True(rig.RunUntil(() => rig.Group.video!.IsPlaying));
         var seeks = 0;
