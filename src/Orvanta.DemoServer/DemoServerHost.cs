@@ -101,6 +101,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         StatementPictureEndpoints.Map(app);
         VideoUrlEndpoints.Map(api);
         PlaylistEndpoints.Map(app);
+        VideoFileEndpoints.Map(app);
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

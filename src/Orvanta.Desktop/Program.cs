@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Desktop.Audio;
 using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
@@ -7,6 +8,7 @@ using Orvanta.Platform.Linux.Location;
 using Orvanta.Platform.Linux.Opener;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
+using Orvanta.Platform.Video;
 using Orvanta.Platform.Web;
 
 namespace Orvanta.Desktop;
@@ -57,6 +59,9 @@ internal static class Program
                 settings.NewNotificationEveryMinute);
             baseUrl = server.BaseUrl;
         }
+        // Videos play through the ffmpeg program when it is installed; without it every player says so.
+        var video = FfmpegVideoPlayers.TryCreate(RaylibAudioSink.Create, log);
+        if (video == null) log.Warning("ffmpeg is not installed: videos cannot be played");
         try
         {
             TimeProvider time = server != null && settings.DemoToday is { } demoDay ? new ShiftedClock(demoDay) : TimeProvider.System;
@@ -74,10 +79,12 @@ internal static class Program
                 Clipboard = new RaylibClipboard(),
                 UrlOpener = new DesktopUrlOpener(log),
                 DataDir = dataDir,
+                Video = video ?? (IVideoPlayers)new NoVideoPlayers(),
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
             using var app = new App(services, RaylibWindowHost.RenderWidth, RaylibWindowHost.RenderHeight);
             app.MainLoop.Wake = window.Wake;
+            video?.Attach(app);
             OrvantaScenes.Register(app);
             app.Scenes.LoadNow(OrvantaScenes.StartScene);
             var automation = new Automation(settings, () => window.Picture);
@@ -89,6 +96,7 @@ internal static class Program
         finally
         {
             server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            RaylibAudioDevice.Close();
         }
         return exitCode;
     }

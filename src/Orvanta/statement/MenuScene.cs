@@ -63,6 +63,9 @@ public static class MenuScene
         controller.searchButtons = manager.searchYears;
         controller.extratoManagerObject = extrato;
 
+        VideoPanelBuilder.GroupButtons(groupBanners, VideoPanelBuilder.GroupVideo(root));
+        VideoPanelBuilder.IntroButton(home.Find("Column")!, VideoPanelBuilder.IntroVideo(root), 432);
+
         ProfileUpdateBuilder.Build(root, header.Find("Bar/MenuButton"), manager.backControl?.Element);
     }
 }

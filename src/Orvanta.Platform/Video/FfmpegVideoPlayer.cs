@@ -1,0 +1,289 @@
+using Orvanta.Platform.Logging;
+using SkiaSharp;
+
+namespace Orvanta.Platform.Video;
+
+/// <summary>
+/// A video player over the ffmpeg program: the probe gives the size, rate and length, one process decodes the
+/// pictures and another the sound. Decoded frames wait in a few reusable buffers; once a frame the player's
+/// clock shows the frame due at the video's rate. Every event is raised from <see cref="Tick"/>, on the main thread.
+/// </summary>
+public sealed class FfmpegVideoPlayer : IVideoPlayer
+{
+    public const string RefusedSource = "Este vídeo não pode ser aberto: só são aceitos arquivos deste computador e endereços http ou https.";
+    public const string Unreadable = "Não foi possível abrir o vídeo: o arquivo não é um vídeo ou não está acessível.";
+    public const string Interrupted = "A reprodução do vídeo foi interrompida por um erro na leitura.";
+
+    private readonly FfmpegTools _tools;
+    private readonly IAudioSink _audio;
+    private readonly Action _wake;
+    private readonly Action<FfmpegVideoPlayer> _disposed;
+    private readonly Log? _log;
+    private CancellationTokenSource? _opening;
+    private string? _input;
+    private VideoInfo? _info;
+    private volatile VideoInfo? _probed;
+    private volatile bool _probeFailed;
+    private FrameDecoder? _decoder;
+    private AudioFeeder? _feeder;
+    private VideoFrame? _shown;
+    private SKImage? _image;
+    private bool _playWanted;
+    private bool _seeking;
+    private bool _quietSeek;
+    private double _now;
+    private double _clockStart;
+    private long _clockFrame;
+
+    internal FfmpegVideoPlayer(FfmpegTools tools, IAudioSink audio, Action wake, Action<FfmpegVideoPlayer> disposed, Log? log)
+    {
+        _tools = tools;
+        _audio = audio;
+        _wake = wake;
+        _disposed = disposed;
+        _log = log;
+    }
+
+    public string? Url { get; set; }
+    public bool IsPrepared { get; private set; }
+    public bool IsPlaying { get; private set; }
+    public long Frame { get; private set; }
+    public long FrameCount { get; private set; }
+    public double FrameRate { get; private set; }
+    public SKImage? CurrentFrame => _image;
+
+    /// <summary>Frames that were due but never shown because a later one was already due (a slow machine).</summary>
+    public long DroppedFrames { get; private set; }
+
+    /// <summary>Frames put on show since the player was last stopped.</summary>
+    public long ShownFrames { get; private set; }
+
+    public event Action<IVideoPlayer>? Prepared;
+    public event Action<IVideoPlayer>? SeekCompleted;
+    public event Action<IVideoPlayer>? LoopPointReached;
+    public event Action<IVideoPlayer, string>? ErrorReceived;
+
+    public void Prepare()
+    {
+        if (_opening != null || IsPrepared) return;
+        _input = VideoSource.DecoderInput(Url);
+        if (_input == null)
+        {
+            Fail(RefusedSource, "refused video source " + (Url ?? "(none)"));
+            return;
+        }
+        var opening = _opening = new CancellationTokenSource();
+        var input = _input;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                var info = await VideoProbe.RunAsync(_tools, input, opening.Token).ConfigureAwait(false);
+                if (info == null) _probeFailed = true;
+                else _probed = info;
+            }
+            catch (OperationCanceledException) { return; }
+            catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
+            {
+                _probeFailed = true;
+            }
+            _wake();
+        });
+    }
+
+    public void Play()
+    {
+        if (!IsPrepared)
+        {
+            _playWanted = true;
+            Prepare();
+            return;
+        }
+        if (IsPlaying) return;
+        if (_decoder is { Ended: true } d && !d.TryPeek(out _) && Frame >= FrameCount - 1)
+        {
+            // Played to its end: play again from the start, the clock starting when the first frame is back.
+            Restart(0);
+            _seeking = _quietSeek = true;
+        }
+        IsPlaying = true;
+        _clockStart = _now;
+        _clockFrame = Frame;
+        _audio.Resume();
+    }
+
+    public void Pause()
+    {
+        _playWanted = false;
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        _audio.Pause();
+    }
+
+    public void Stop()
+    {
+        _playWanted = false;
+        IsPlaying = false;
+        IsPrepared = false;
+        _seeking = _quietSeek = false;
+        _opening?.Cancel();
+        _opening?.Dispose();
+        _opening = null;
+        _probed = null;
+        _probeFailed = false;
+        _info = null;
+        CloseDecoders();
+        ShowFrame(null);
+        Frame = 0;
+        FrameCount = 0;
+        FrameRate = 0;
+        ShownFrames = DroppedFrames = 0;
+    }
+
+    public void Seek(long frame)
+    {
+        if (!IsPrepared || _info == null) return;
+        var last = Math.Max(0, FrameCount - 1);
+        Restart(Math.Clamp(frame, 0, last));
+        _seeking = true;
+        _quietSeek = false;
+    }
+
+    /// <summary>Moves the player to <paramref name="now"/> (seconds of the app's frame clock): raises what has happened and shows the frame due.</summary>
+    public void Tick(double now)
+    {
+        _now = now;
+        _audio.Pump();
+        if (_opening != null && _info == null) TickOpening();
+        var decoder = _decoder;
+        if (decoder == null || _info == null) return;
+        if (!IsPrepared || _seeking)
+        {
+            if (decoder.TryTake(out var first))
+            {
+                ShowFrame(first);
+                _clockStart = now;
+                _clockFrame = first.Index;
+                if (!IsPrepared)
+                {
+                    IsPrepared = true;
+                    Prepared?.Invoke(this);
+                    if (_playWanted) Play();
+                }
+                else
+                {
+                    _seeking = false;
+                    if (_quietSeek) _quietSeek = false;
+                    else SeekCompleted?.Invoke(this);
+                }
+            }
+            else if (decoder.Ended) EndOrFail(decoder);
+            return;
+        }
+        if (!IsPlaying) return;
+        var due = _clockFrame + (long)Math.Floor((now - _clockStart) * FrameRate + 1e-6);
+        VideoFrame? latest = null;
+        while (decoder.TryPeek(out var next) && next.Index <= due)
+        {
+            decoder.TryTake(out next);
+            if (latest != null)
+            {
+                DroppedFrames++;
+                decoder.Release(latest);
+            }
+            latest = next;
+        }
+        if (latest != null) ShowFrame(latest);
+        else if (decoder.Ended && !decoder.TryPeek(out _)) EndOrFail(decoder);
+    }
+
+    private void TickOpening()
+    {
+        if (_probeFailed)
+        {
+            _opening?.Dispose();
+            _opening = null;
+            _probeFailed = false;
+            Fail(Unreadable, "video probe failed for " + Url);
+            return;
+        }
+        if (_probed is not { } info) return;
+        _info = info;
+        FrameRate = info.FrameRate;
+        FrameCount = info.FrameCount;
+        Restart(0);
+    }
+
+    private void EndOrFail(FrameDecoder decoder)
+    {
+        if (decoder.Failed || !IsPrepared && _shown == null)
+        {
+            var text = decoder.ErrorText;
+            var wasPrepared = IsPrepared;
+            Stop();
+            Fail(wasPrepared ? Interrupted : Unreadable, "video decoding failed: " + text);
+            return;
+        }
+        if (_seeking)
+        {
+            // A seek past the last decodable frame: the last frame shown stays.
+            _seeking = false;
+            SeekCompleted?.Invoke(this);
+            return;
+        }
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        _audio.Pause();
+        if (Frame + 1 != FrameCount) FrameCount = Frame + 1;
+        _log?.Debug($"Video ended: {ShownFrames} frames shown of {FrameCount}, {DroppedFrames} dropped");
+        LoopPointReached?.Invoke(this);
+    }
+
+    private void Restart(long frame)
+    {
+        CloseDecoders();
+        _audio.Clear();
+        if (_info == null || _input == null) return;
+        _decoder = new FrameDecoder(_tools, _input, _info, frame, _wake);
+        if (_info.HasAudio) _feeder = new AudioFeeder(_tools, _input, _info, frame, _audio);
+        if (!IsPlaying) _audio.Pause();
+    }
+
+    private void CloseDecoders()
+    {
+        _decoder?.Dispose();
+        _decoder = null;
+        _feeder?.Dispose();
+        _feeder = null;
+        _audio.Clear();
+    }
+
+    private void ShowFrame(VideoFrame? frame)
+    {
+        var old = _shown;
+        _image?.Dispose();
+        _image = null;
+        _shown = frame;
+        if (frame != null)
+        {
+            var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            _image = SKImage.FromPixels(info, frame.Address, frame.Width * 4);
+            Frame = frame.Index;
+            ShownFrames++;
+        }
+        if (old != null && old != frame) _decoder?.Release(old);
+    }
+
+    private void Fail(string message, string logLine)
+    {
+        _log?.Error(logLine);
+        ErrorReceived?.Invoke(this, message);
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _audio.Dispose();
+        _disposed(this);
+    }
+}
