@@ -104,15 +104,14 @@ public static class VideoScreenBuilder
         v.fsScreen = fs;
     }
 
-    private static VideoFrame Frame(Element area)
+    private static Platform.Video.VideoView Frame(Element area)
     {
         var frame = area.AddChild("Frame");
         frame.Rect.Stretch();
-        var image = frame.AddComponent<Image>();
-        image.Color = SKColors.White;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return frame.AddComponent<VideoFrame>();
+        var view = frame.AddComponent<Platform.Video.VideoView>();
+        // The area's own colour shows until the first picture arrives.
+        view.Background = SKColors.Transparent;
+        return view;
     }
 
     private static Button RoundButton(Element parent, string name, Platform.Rendering.VectorIcon icon, SKColor fill, SKColor? ink = null)

@@ -24,8 +24,8 @@ public sealed partial class Videoteca
 
     /// <summary>What the video area says instead of a picture: loading, unavailable, or why it cannot play.</summary>
     public Text? videoNote;
-    public VideoFrame? frameView;
-    public VideoFrame? fsFrameView;
+    public Platform.Video.VideoView? frameView;
+    public Platform.Video.VideoView? fsFrameView;
 
     /// <summary>The user is dragging the position slider.</summary>
     public bool sliding;

@@ -77,8 +77,8 @@ public sealed partial class Videoteca
             QFullScreen();
             Failed(reason);
         };
-        if (frameView != null) frameView.source = player;
-        if (fsFrameView != null) fsFrameView.source = fsPlayer;
+        if (frameView != null) frameView.Player = player;
+        if (fsFrameView != null) fsFrameView.Player = fsPlayer;
     }
 
     private void Failed(string reason)

@@ -97,7 +97,7 @@ public sealed class VideotecaPlayerTests : IDisposable
         Assert.Equal([120L], full.Seeks);
         full.CurrentFrame = frame;
         _h.App.Host.Step();
-        Assert.Same(frame, S.fsFrameView!.Element.GetComponent<Image>()!.Picture);
+        Assert.Same(full, S.fsFrameView!.Player);
 
         full.Frame = 200;
         player.Calls.Clear();
