@@ -27,19 +27,21 @@ public static class PlaylistCatalogue
         "As campanhas do ano, quem pode participar e como acompanhar a sua posição pelo aplicativo.",
         Channel, Day.AddDays(30), true, PlaylistSource.File, "library-3.mp4");
 
+    // The library lists the playlist from its end, so the videos that play come first on screen and the
+    // ones that show the library's refusals (no stream, another scheme, no title, no thumbnails) after them.
     public static readonly IReadOnlyList<PlaylistVideo> Main =
     [
-        Welcome,
-        Statement,
-        new("orvSemCapa1", "Check-in nas empresas parceiras",
-            "Faça check-in na empresa visitada e responda à pergunta do mês.", Channel, Day.AddDays(21), false,
-            PlaylistSource.File, "library-3.mp4"),
-        Campaigns,
-        new("orvSemTitu", null, "Um vídeo enviado sem título.", Channel, Day.AddDays(40), true, PlaylistSource.File, "library-1.mp4"),
         new(NoStreamId, "Novidades do segundo semestre", "Este vídeo ainda está sendo preparado.", Channel, Day.AddDays(60), true,
             PlaylistSource.None),
         new(OtherSchemeId, "Transmissão ao vivo da convenção", "A convenção anual, ao vivo.", "Orvanta Ao Vivo", Day.AddDays(75), true,
             PlaylistSource.OtherScheme),
+        new("orvSemTitu", null, "Um vídeo enviado sem título.", Channel, Day.AddDays(40), true, PlaylistSource.File, "library-1.mp4"),
+        new("orvSemCapa1", "Check-in nas empresas parceiras",
+            "Faça check-in na empresa visitada e responda à pergunta do mês.", Channel, Day.AddDays(21), false,
+            PlaylistSource.File, "library-3.mp4"),
+        Campaigns,
+        Statement,
+        Welcome,
     ];
 
     public static readonly IReadOnlyList<PlaylistVideo> Experts =

@@ -21,7 +21,7 @@ public sealed class VideotecaDemoServerTests(DemoServerFixture server) : IClassF
         Assert.True(screen.scroll2!.ActiveSelf, screen.failureText!.Content);
 
         Assert.Equal(7, screen.items2.Count);
-        Assert.Equal("Transmissão ao vivo da convenção", screen.items2[0].nome!.Content);
+        Assert.Equal("Boas-vindas ao programa de incentivos", screen.items2[0].nome!.Content);
         Assert.Contains(screen.items2, i => i.nome!.Content == VideotecaTexts.Untitled);
 
         app.Host.ClickLabel("Como ler o seu extrato");
