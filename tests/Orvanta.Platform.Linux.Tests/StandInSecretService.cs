@@ -29,15 +29,8 @@ public sealed class StandInSecretService : IPathMethodHandler, IDisposable
     public string Path => Root;
     public bool HandlesChildPaths => true;
 
-    public static async Task<StandInSecretService> StartAsync(SessionBus bus)
-    {
-        var connection = new DBusConnection(bus.Address);
-        await connection.ConnectAsync();
-        var service = new StandInSecretService(connection);
-        connection.AddMethodHandler(service);
-        await connection.RequestNameAsync("org.freedesktop.secrets", RequestNameOptions.Default);
-        return service;
-    }
+    public static Task<StandInSecretService> StartAsync(SessionBus bus) =>
+        StandInBus.ServeAsync(bus, "org.freedesktop.secrets", connection => new StandInSecretService(connection));
 
     public void AddItem(IReadOnlyDictionary<string, string> attributes, string secret)
     {
@@ -68,10 +61,10 @@ public sealed class StandInSecretService : IPathMethodHandler, IDisposable
                     context.ReplyError("org.freedesktop.DBus.Error.NotSupported", "only plain here");
                     return;
                 }
-                Reply(context, "vo", (ref MessageWriter w) => { w.WriteVariantString(""); w.WriteObjectPath(Root + "/session/1"); });
+                StandInBus.Reply(context, "vo", (ref MessageWriter w) => { w.WriteVariantString(""); w.WriteObjectPath(Root + "/session/1"); });
                 return;
             case ("ReadAlias", _):
-                Reply(context, "o", (ref MessageWriter w) => w.WriteObjectPath(CollectionPath));
+                StandInBus.Reply(context, "o", (ref MessageWriter w) => w.WriteObjectPath(CollectionPath));
                 return;
             case ("SearchItems", _):
                 var wanted = new Dictionary<string, string>();
@@ -79,15 +72,15 @@ public sealed class StandInSecretService : IPathMethodHandler, IDisposable
                 while (reader.HasNext(end))
                     wanted[reader.ReadString()] = reader.ReadString();
                 var found = _items.Where(i => wanted.All(a => i.Value.Attributes.GetValueOrDefault(a.Key) == a.Value)).Select(i => new ObjectPath(i.Key)).ToArray();
-                Reply(context, "aoao", (ref MessageWriter w) => { w.WriteArray(Locked ? [] : found); w.WriteArray(Locked ? found : []); });
+                StandInBus.Reply(context, "aoao", (ref MessageWriter w) => { w.WriteArray(Locked ? [] : found); w.WriteArray(Locked ? found : []); });
                 return;
             case ("Unlock", _):
                 var objects = reader.ReadArrayOfObjectPath();
-                Reply(context, "aoo", (ref MessageWriter w) => { w.WriteArray(Locked ? [] : objects); w.WriteObjectPath(Locked ? PromptPath : "/"); });
+                StandInBus.Reply(context, "aoo", (ref MessageWriter w) => { w.WriteArray(Locked ? [] : objects); w.WriteObjectPath(Locked ? PromptPath : "/"); });
                 return;
             case ("Prompt", PromptPath):
                 PromptsShown++;
-                Reply(context, null, (ref MessageWriter _) => { });
+                StandInBus.Reply(context, null, (ref MessageWriter _) => { });
                 Locked = false;
                 var signal = _connection.GetMessageWriter();
                 signal.WriteSignalHeader(null, PromptPath, "org.freedesktop.Secret.Prompt", "Completed", "bv");
@@ -107,10 +100,10 @@ public sealed class StandInSecretService : IPathMethodHandler, IDisposable
                     _items.Remove(same.Key);
                 var path = $"{CollectionPath}/{++_nextItem}";
                 _items[path] = (attributes, value);
-                Reply(context, "oo", (ref MessageWriter w) => { w.WriteObjectPath(path); w.WriteObjectPath("/"); });
+                StandInBus.Reply(context, "oo", (ref MessageWriter w) => { w.WriteObjectPath(path); w.WriteObjectPath("/"); });
                 return;
             case ("GetSecret", var item) when !Locked && _items.TryGetValue(item, out var stored):
-                Reply(context, "(oayays)", (ref MessageWriter w) =>
+                StandInBus.Reply(context, "(oayays)", (ref MessageWriter w) =>
                 {
                     w.WriteStructureStart();
                     w.WriteObjectPath(Root + "/session/1");
@@ -120,20 +113,11 @@ public sealed class StandInSecretService : IPathMethodHandler, IDisposable
                 });
                 return;
             case ("Delete", var item) when !Locked && _items.Remove(item):
-                Reply(context, "o", (ref MessageWriter w) => w.WriteObjectPath("/"));
+                StandInBus.Reply(context, "o", (ref MessageWriter w) => w.WriteObjectPath("/"));
                 return;
             default:
                 context.ReplyError("org.freedesktop.Secret.Error.IsLocked", $"{request.MemberAsString} refused on {request.PathAsString}");
                 return;
         }
-    }
-
-    private delegate void BodyWriter(ref MessageWriter writer);
-
-    private static void Reply(MethodContext context, string? signature, BodyWriter body)
-    {
-        var writer = context.CreateReplyWriter(signature);
-        body(ref writer);
-        context.Reply(writer.CreateMessage());
     }
 }

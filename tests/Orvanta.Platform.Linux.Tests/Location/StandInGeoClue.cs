@@ -34,15 +34,8 @@ public sealed class StandInGeoClue : IPathMethodHandler, IDisposable
     public string Path => Root;
     public bool HandlesChildPaths => true;
 
-    public static async Task<StandInGeoClue> StartAsync(SessionBus bus)
-    {
-        var connection = new DBusConnection(bus.Address);
-        await connection.ConnectAsync();
-        var service = new StandInGeoClue(connection);
-        connection.AddMethodHandler(service);
-        await connection.RequestNameAsync("org.freedesktop.GeoClue2", RequestNameOptions.Default);
-        return service;
-    }
+    public static Task<StandInGeoClue> StartAsync(SessionBus bus) =>
+        StandInBus.ServeAsync(bus, "org.freedesktop.GeoClue2", connection => new StandInGeoClue(connection));
 
     public ValueTask HandleMethodAsync(MethodContext context)
     {
@@ -60,14 +53,14 @@ public sealed class StandInGeoClue : IPathMethodHandler, IDisposable
         switch (request.MemberAsString, request.PathAsString ?? "")
         {
             case ("GetClient", Root + "/Manager"):
-                Reply(context, "o", (ref MessageWriter w) => w.WriteObjectPath(ClientPath));
+                StandInBus.Reply(context, "o", (ref MessageWriter w) => w.WriteObjectPath(ClientPath));
                 return;
             case ("Set", ClientPath):
                 reader.ReadString();
                 var name = reader.ReadString();
                 var value = reader.ReadVariantValue();
                 ClientProperties[name] = value.Type == VariantValueType.String ? value.GetString() : value.GetUInt32();
-                Reply(context, null, (ref MessageWriter _) => { });
+                StandInBus.Reply(context, null, (ref MessageWriter _) => { });
                 return;
             case ("Start", ClientPath):
                 Starts++;
@@ -76,7 +69,7 @@ public sealed class StandInGeoClue : IPathMethodHandler, IDisposable
                     context.ReplyError("org.freedesktop.DBus.Error.AccessDenied", "'orvanta' disallowed, no agent for UID 0");
                     return;
                 }
-                Reply(context, null, (ref MessageWriter _) => { });
+                StandInBus.Reply(context, null, (ref MessageWriter _) => { });
                 if (Mode == Answer.Fix)
                 {
                     var signal = _connection.GetMessageWriter();
@@ -88,10 +81,10 @@ public sealed class StandInGeoClue : IPathMethodHandler, IDisposable
                 return;
             case ("Stop", ClientPath):
                 Stops++;
-                Reply(context, null, (ref MessageWriter _) => { });
+                StandInBus.Reply(context, null, (ref MessageWriter _) => { });
                 return;
             case ("GetAll", LocationPath):
-                Reply(context, "a{sv}", WriteLocation);
+                StandInBus.Reply(context, "a{sv}", WriteLocation);
                 return;
             default:
                 context.ReplyError("org.freedesktop.DBus.Error.UnknownMethod", $"{request.MemberAsString} on {request.PathAsString}");
@@ -121,14 +114,5 @@ public sealed class StandInGeoClue : IPathMethodHandler, IDisposable
         w.WriteUInt64((ulong)Timestamp.ToUnixTimeSeconds());
         w.WriteUInt64((ulong)(Timestamp.Ticks % TimeSpan.TicksPerSecond / 10));
         w.WriteDictionaryEnd(start);
-    }
-
-    private delegate void BodyWriter(ref MessageWriter writer);
-
-    private static void Reply(MethodContext context, string? signature, BodyWriter body)
-    {
-        var writer = context.CreateReplyWriter(signature);
-        body(ref writer);
-        context.Reply(writer.CreateMessage());
     }
 }

@@ -25,15 +25,8 @@ public sealed class StandInPortal : IPathMethodHandler, IDisposable
         }
     }
 
-    public static async Task<StandInPortal> StartAsync(SessionBus bus)
-    {
-        var connection = new DBusConnection(bus.Address);
-        await connection.ConnectAsync();
-        var portal = new StandInPortal(connection);
-        connection.AddMethodHandler(portal);
-        await connection.RequestNameAsync("org.freedesktop.portal.Desktop", RequestNameOptions.Default);
-        return portal;
-    }
+    public static Task<StandInPortal> StartAsync(SessionBus bus) =>
+        StandInBus.ServeAsync(bus, "org.freedesktop.portal.Desktop", connection => new StandInPortal(connection));
 
     public ValueTask HandleMethodAsync(MethodContext context)
     {
