@@ -112,6 +112,9 @@ public sealed partial class Database : Singleton<Database>
 
     internal LegacyRequest Get(string path) => new(this, RequestKind.Get, path);
 
+    /// <summary>A GET of a whole address outside the web API (another service the app reads), with the same handling.</summary>
+    internal LegacyRequest GetFrom(string url) => new(this, RequestKind.Get, url, absolute: true);
+
     internal LegacyRequest FormPost(string path) => new(this, RequestKind.FormPost, path);
 
     internal LegacyRequest MultipartPost(string path) => new(this, RequestKind.MultipartPost, path);

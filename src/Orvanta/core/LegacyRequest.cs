@@ -26,10 +26,11 @@ internal sealed class LegacyRequest
     private string? _bodyLogPrefix;
     private bool _reportsFailure;
 
-    public LegacyRequest(Database db, RequestKind kind, string path)
+    /// <param name="path">The path below the store's base URL, or a whole address when <paramref name="absolute"/>.</param>
+    public LegacyRequest(Database db, RequestKind kind, string path, bool absolute = false)
     {
         _db = db;
-        _request = new WebRequest(kind, db.servePath + path) { MaxResponseBytes = AnswerCaps.Other(db.App) };
+        _request = new WebRequest(kind, absolute ? path : db.servePath + path) { MaxResponseBytes = AnswerCaps.Other(db.App) };
         _logsBodyOnError = kind == RequestKind.FormPost;
     }
 

@@ -15,17 +15,18 @@ public sealed partial class Database
     {
         App.Log.Debug("Carregando Videoteca");
         var experts = userData?.system == ExpertsSystem;
-        var request = new WebRequest(RequestKind.Get, VideotecaSettings.PlaylistUrl(App, servePath)) { MaxResponseBytes = AnswerCaps.Other(App) };
-        request.Add("part", "id,snippet")
-            .Add("maxResults", 30)
-            .Add("playlistId", VideotecaSettings.PlaylistId(App, experts))
-            .Add("key", VideotecaSettings.ApiKey(App));
-        timer += App.Clock.DeltaTime;
-        var loop = App.MainLoop;
-        var token = CancellationToken;
-        _ = App.Services.Web.SendAsync(request, token).ContinueWith(
-            sent => loop.Post(_ => PlaylistArrived(sent, callback, token), null),
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        GetFrom(VideotecaSettings.PlaylistUrl(App, servePath))
+            .Field("part", "id,snippet")
+            .Field("maxResults", 30)
+            .Field("playlistId", VideotecaSettings.PlaylistId(App, experts))
+            .SecretField("key", VideotecaSettings.ApiKey(App))
+            .CountsFrameTime()
+            .LogsBody()
+            .Parse<VideotecaPlaylist>(callback, playlist =>
+            {
+                videotecaPlaylist = playlist;
+                return true;
+            });
     }
 
     /// <summary>
@@ -45,43 +46,5 @@ public sealed partial class Database
                 videoData = streams;
                 return true;
             }, SuccessTest.Parsed);
-    }
-
-    private void PlaylistArrived(Task<WebResponse> sent, Action<bool> callback, CancellationToken token)
-    {
-        if (token.IsCancellationRequested || Element.IsDestroyed) return;
-        if (!sent.IsCompletedSuccessfully)
-        {
-            App.Log.Error("Falha no pedido da videoteca: " + (sent.Exception?.InnerException?.GetType().Name ?? "cancelado"));
-            lastFailure = RequestFailure.ConnectionLost;
-            callback(false);
-            return;
-        }
-        var response = sent.Result;
-        if (response.Failed)
-        {
-            App.Log.Error(response.ErrorText);
-            lastFailure = FailureOf.Response(response);
-            callback(false);
-            return;
-        }
-        App.Log.Debug(AnswerLog.Line("", response.Bytes, AnswerLog.BodiesAsked(App)));
-        if (response.Bytes.Length <= 300 && response.Text.Length <= 100)
-        {
-            lastFailure = RequestFailure.Refused;
-            callback(false);
-            return;
-        }
-        var parsed = AnswerParser.Parse<VideotecaPlaylist>(response.Bytes, IgnoresNulls);
-        if (parsed.Value == null)
-        {
-            App.Log.Error("Resposta ilegível da videoteca: " + parsed.Problem);
-            lastFailure = RequestFailure.BadAnswer;
-            callback(false);
-            return;
-        }
-        videotecaPlaylist = parsed.Value;
-        lastFailure = RequestFailure.None;
-        callback(true);
     }
 }
