@@ -26,6 +26,12 @@ public sealed class DeviceServices
     /// <summary>Makes the video players; a device without one says that it cannot play video.</summary>
     public Video.IVideoPlayers Video { get; init; } = new Video.NoVideoPlayers();
 
+    /// <summary>Opens camera sessions that recognise printed pictures; a device without a camera library says so.</summary>
+    public Ar.IArDevice Ar { get; init; } = new Ar.NoArDevice();
+
+    /// <summary>Holds the screen on while a video plays or the camera runs.</summary>
+    public IScreenSaverInhibitor ScreenSaver { get; init; } = new NoScreenSaverInhibitor();
+
     /// <summary>The app's debug and error log.</summary>
     public Log Log { get; init; } = new();
 

@@ -18,6 +18,7 @@ public sealed class RectTransform
     private Vector2 _sizeDelta = new(100, 100);
     private Vector2 _scale = Vector2.One;
     private float _rotation;
+    private SKMatrix _projection = SKMatrix.Identity;
 
     internal RectTransform(Element element) => Element = element;
 
@@ -30,6 +31,22 @@ public sealed class RectTransform
     public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
     public Vector2 Scale { get => _scale; set => Set(ref _scale, value); }
     public float Rotation { get => _rotation; set { if (_rotation != value) { _rotation = value; Changed(); } } }
+
+    /// <summary>
+    /// A matrix applied after scale and rotation, in the same y-down canvas units as <see cref="ScreenRect"/>, before
+    /// any transform of the parents. It may carry perspective, so an element can be laid onto any quadrilateral
+    /// (a printed picture seen by a camera).
+    /// </summary>
+    public SKMatrix Projection
+    {
+        get => _projection;
+        set
+        {
+            if (_projection.Equals(value)) return;
+            _projection = value;
+            Changed();
+        }
+    }
 
     /// <summary>Lower left corner relative to the lower left anchor reference.</summary>
     public Vector2 OffsetMin
@@ -147,6 +164,12 @@ public sealed class RectTransform
     /// <summary>This element's own scale and rotation about its pivot, in y-down canvas units.</summary>
     internal SKMatrix LocalMatrix(SKRect rect)
     {
+        if (_projection.IsIdentity) return TurnMatrix(rect);
+        return SKMatrix.Concat(_projection, TurnMatrix(rect));
+    }
+
+    private SKMatrix TurnMatrix(SKRect rect)
+    {
         if (_scale == Vector2.One && _rotation == 0) return SKMatrix.Identity;
         var px = rect.Left + rect.Width * _pivot.X;
         var py = rect.Bottom - rect.Height * _pivot.Y;
@@ -159,6 +182,7 @@ public sealed class RectTransform
     {
         _anchorMin = o._anchorMin; _anchorMax = o._anchorMax; _pivot = o._pivot;
         _anchoredPosition = o._anchoredPosition; _sizeDelta = o._sizeDelta; _scale = o._scale; _rotation = o._rotation;
+        _projection = o._projection;
     }
 
     private void Set(ref Vector2 field, Vector2 value)

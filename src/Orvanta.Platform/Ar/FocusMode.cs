@@ -1,0 +1,3 @@
+namespace Orvanta.Platform.Ar;
+
+public enum FocusMode { Default, ContinuousAuto }
