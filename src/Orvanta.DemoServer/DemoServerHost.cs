@@ -51,6 +51,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         await RecognitionSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await NotificationSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await CheckinSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
+        await StatementQuestionSeeder.EnsureAsync(database, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -98,6 +99,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         NotificationEndpoints.Map(api, options.NewNotificationEveryMinute);
         GeolocEndpoints.Map(api);
         CheckinEndpoints.Map(api);
+        StatementQuestionEndpoints.Map(api);
         StatementPictureEndpoints.Map(app);
         VideoUrlEndpoints.Map(api);
         PlaylistEndpoints.Map(app);

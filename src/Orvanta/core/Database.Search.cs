@@ -7,7 +7,8 @@ public sealed partial class Database
     /// <summary>
     /// Searches the server for a brokerage by name, or by document when the name is empty, in the period ""
     /// (this year), "last" or "2yrs". The hits become the entries of the one record of <see cref="extratoDireto"/>;
-    /// an answer without hits is a failure.
+    /// an answer without hits is a failure. The record carries the first hit's brokerage id, so what is sent for
+    /// the statement it opens names that brokerage.
     /// </summary>
     public void SearchData(Action<bool> callback, string name, string document, string period)
     {
@@ -27,7 +28,7 @@ public sealed partial class Database
                 if (answer.entity.Count == 0)
                     return false;
                 App.Log.Debug(answer.entity[0].group_zu ?? "");
-                extratoDireto = [new ExtratoData { entries = answer.entity }];
+                extratoDireto = [new ExtratoData { id = answer.entity[0].user_id, entries = answer.entity }];
                 return true;
             });
     }

@@ -59,6 +59,8 @@ public sealed partial class ExtratoManager
             SetStatementVisible(open);
             if (!UserIsBrokerage) isCorretora = false;
             corretora_id = extrato.id;
+            _openedBySearch = db.extratoDireto.Count > 0 && ReferenceEquals(db.extratoDireto[0], extrato);
+            ShowQuestionOf(entry, open);
             SetupStatementYears(extrato, entry);
             extrato_id = entry.id;
             extrato_periodo = "Acumulado até " + string.Format(PtBr, "{0:MMMM/yyyy}", entry.period);

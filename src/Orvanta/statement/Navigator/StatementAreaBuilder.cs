@@ -7,7 +7,7 @@ namespace Orvanta;
 
 /// <summary>
 /// Builds the statement container of the menu: the fourteen statement panels, the statement's year buttons
-/// on a bar at its foot, the share controls with their panel, and the place of the monthly question (not working yet).
+/// on a bar at its foot, the share controls with their panel, and the question of the month over them.
 /// </summary>
 public static class StatementAreaBuilder
 {
@@ -36,8 +36,8 @@ public static class StatementAreaBuilder
 
         manager.statementYears = YearButtonsBuilder.StatementYears(container, manager);
         BuildShare(container, manager);
-        BuildQuestion(container);
         ShareSheetBuilder.Build(container);
+        QuestionPanelBuilder.Build(container, manager);
 
         manager.statementBack = container.AddComponent<AndroidBackButton>();
         manager.statementBack.backType = AndroidBackButton.BackType.ButtonAction;
@@ -66,16 +66,5 @@ public static class StatementAreaBuilder
         spinner.Rect.Stretch(12, 12, 12, 12);
         spinner.Element.SetActive(false);
         manager.shareSpinner = spinner.Element;
-    }
-
-    /// <summary>The monthly question's place; the question flow is not part of the menu yet.</summary>
-    private static void BuildQuestion(Element container)
-    {
-        var card = NavigatorPanelBuilder.Card(container, "MonthlyQuestion");
-        card.Rect.BottomBand(YearBarHeight + 24, 180, 32, 32);
-        var text = UiKit.Label(card, "Question", "", Theme.Body, FontWeight.SemiBold, Theme.Ink, Alignment.MiddleLeft);
-        text.Wrap = true;
-        text.Rect.Stretch(32, 24, 32, 24);
-        card.SetActive(false);
     }
 }

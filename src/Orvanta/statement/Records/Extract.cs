@@ -100,4 +100,7 @@ public sealed class Extract
     /// <summary>Small-company life figures; null when the answer has none (distinct from 0).</summary>
     public float? qte_pme;
     public float? vlr_pme;
+
+    /// <summary>The question of the month the statement asks, when it asks one; null otherwise.</summary>
+    public PerguntaMes? pergunta_mes;
 }

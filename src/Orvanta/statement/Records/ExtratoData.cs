@@ -3,7 +3,7 @@ namespace Orvanta.Data;
 /// <summary>One brokerage and its statement entries; only entry 0 is ever shown.</summary>
 public sealed class ExtratoData
 {
-    /// <summary>Brokerage id, the same across the three year lists; 0 for a record built from a search.</summary>
+    /// <summary>Brokerage id, the same across the three year lists; a search's record takes its first entry's <c>user_id</c>.</summary>
     public int id;
     public string? name;
     public string? email;

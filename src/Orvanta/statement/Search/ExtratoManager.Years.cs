@@ -30,16 +30,20 @@ public sealed partial class ExtratoManager
     /// </summary>
     private int? _openingYear;
 
+    /// <summary>The open statement is the record of the last remote search.</summary>
+    private bool _openedBySearch;
+
     /// <summary>Switches the open statement to another year (1 last year, 2 two years ago, else this year).</summary>
     public void alteraAno_extrato(int anterior)
     {
         var db = Db;
         var yearList = anterior switch { 1 => db.extratosLast, 2 => db.extratosLast2, _ => db.extratos };
-        var match = yearList.FirstOrDefault(e => e != null && e.id == corretora_id);
+        // A statement opened by a remote search switches years through the same search, not the lists.
+        var match = _openedBySearch ? null : yearList.FirstOrDefault(e => e != null && e.id == corretora_id);
         if (match == null)
         {
-            if (corretora_id > 0) return;
-            if (corretora_id == 0 && !string.IsNullOrEmpty(lastDoc))
+            if (!_openedBySearch) return;
+            if (!string.IsNullOrEmpty(lastDoc))
             {
                 switch (anterior)
                 {

@@ -143,7 +143,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.True(app.RunUntil(() => !nav.tryLog));
         Assert.True(nav.StatementOpen, string.Join("\n", app.ErrorLines));
         Assert.Equal(entry.document, nav.lastDoc);
-        Assert.Equal(0, nav.corretora_id);
+        Assert.Equal(entry.id, nav.corretora_id);
         var year = app.Db.extratoDireto[0].entries[0].year;
 
         nav.alteraAno_extrato(1);
