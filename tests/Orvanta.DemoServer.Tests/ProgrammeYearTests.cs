@@ -98,8 +98,9 @@ public sealed class ProgrammeYearTests
             .SelectMany(b => b.GetProperty("entries").EnumerateArray().Select(e => (slot, e))))];
     }
 
+    /// <summary>The fields that do not move, less the question of the month, which the server adds and is not in the seed.</summary>
     private static List<string> Others(JsonElement entry) =>
-        [.. entry.EnumerateObject().Where(p => !MovedKeys.Contains(p.Name)).Select(p => p.Name + "=" + p.Value.GetRawText())];
+        [.. entry.EnumerateObject().Where(p => !MovedKeys.Contains(p.Name) && p.Name != "pergunta_mes").Select(p => p.Name + "=" + p.Value.GetRawText())];
 
     /// <summary>The moved fields of a seed entry, worked out by hand: whole years on the dates, the year in both texts.</summary>
     private static IEnumerable<string> Moved(JsonElement seed, int years)

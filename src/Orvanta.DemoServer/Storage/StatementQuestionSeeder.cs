@@ -7,17 +7,21 @@ using Orvanta.DemoServer.Wire;
 namespace Orvanta.DemoServer.Storage;
 
 /// <summary>
-/// The questions of the month on statements, made once per data folder: the private and the exclusive demo
-/// brokerages are asked one on their current statement; no other brokerage is asked anything.
+/// The questions of the month on statements, made once per data folder: the exclusive demo brokerage and a
+/// private brokerage of the demo executive's portfolio are asked one on their current statement; no other
+/// brokerage is asked anything.
 /// </summary>
 public static class StatementQuestionSeeder
 {
     private const string SeededKey = "statement_questions_seeded";
 
+    /// <summary>"Silva &amp; Araújo Corretores de Seguros Ltda", private, package "Faturamento", in the demo executive's portfolio.</summary>
+    public const string PrivateBrokerage = "95642561000109";
+
     /// <summary>The demo questions: id, brokerage document, question.</summary>
     public static readonly (int Id, string Document, string Pergunta)[] Questions =
     [
-        (701, NamedAccounts.PrivateBrokerage, "Quais produtos a sua corretora quer oferecer mais aos clientes no próximo mês?"),
+        (701, PrivateBrokerage, "Quais produtos a sua corretora quer oferecer mais aos clientes no próximo mês?"),
         (702, NamedAccounts.ExclusiveBrokerage, "O que ajudaria a sua corretora a alcançar a meta de novas vendas deste ano?"),
     ];
 

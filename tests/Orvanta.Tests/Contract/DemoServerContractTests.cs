@@ -16,6 +16,8 @@ public sealed class DemoServerContractTests(DemoAnswers demo) : IClassFixture<De
     {
         ["AceiteResult.pkg_atu"] = "a profile-update check field of the common answer; the acceptance has none",
         ["AceiteResult.pkg_date"] = "a profile-update check field of the common answer; the acceptance has none",
+        ["PerguntaMes.response"] = "set only in the reply to an answer, which no answer fetched here is; a statement's question has none",
+        ["PerguntaMes.error"] = "set only in a refused answer's reply, which no answer fetched here is",
     };
 
     [Fact]

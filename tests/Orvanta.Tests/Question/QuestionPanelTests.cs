@@ -30,7 +30,9 @@ public sealed class QuestionPanelTests : IAsyncLifetime
         app.Db.accessLevel = app.Db.extratoStats = "executivo";
         var asked = StatementFixtures.With(StatementFixtures.Private2(), e => e.pergunta_mes = new PerguntaMes
         {
-            id_pergunta = 31, id_place = 9, pergunta = "Qual produto os seus clientes mais pediram este mês?",
+            id_pergunta = 31,
+            id_place = 9,
+            pergunta = "Qual produto os seus clientes mais pediram este mês?",
         });
         app.Db.extratos = [asked, StatementFixtures.Special()];
         app.App.Scenes.LoadNow(MenuScene.Name);
