@@ -62,6 +62,9 @@ public sealed class QuestionPanelTests : IAsyncLifetime
         Assert.False(nav.respostaEnviada!.ActiveSelf);
         Assert.Equal("Qual produto os seus clientes mais pediram este mês?", nav.perguntaMesPergunta!.Content);
         Assert.Equal(31, nav.pergunta_atual!.id_pergunta);
+        app.Host.Advance(0.3);
+        using (var shot = app.Host.Snapshot())
+            GoldenImage.AssertMatches(shot, "question-asked");
 
         // A half-typed answer is not carried to the next time the question is asked.
         Answer(app, "Vida");
@@ -150,10 +153,14 @@ public sealed class QuestionPanelTests : IAsyncLifetime
         Assert.True(nav.perguntaMesEnviar.Interactable);
         Assert.Equal(QuestionTexts.Send, app.Host.TextOf("Extrato/Statement/MonthlyQuestion/Card/QuestionBox/SendAnswer/Label"));
 
-        app.Host.Click(nav.perguntaMesEnviar.Element);
+        // Editing the answer clears the message; the same press then sends again.
+        app.Host.Click(nav.respostaMes!.Element);
+        app.Host.Press(Key.End);
+        app.Host.Type("!");
         Assert.False(nav.perguntaMesFalha.Element.ActiveSelf);
+        app.Host.Click(nav.perguntaMesEnviar.Element);
         Assert.True(app.RunUntil(() => nav.respostaEnviada.ActiveSelf));
         Assert.Equal(2, Sends().Count);
-        Assert.All(Sends(), r => Assert.Equal("Seguro de vida & previdência", r.FormFields.Single(f => f.Key == "resposta").Value));
+        Assert.Equal(["Seguro de vida & previdência", "Seguro de vida & previdência!"], Sends().Select(r => r.FormFields.Single(f => f.Key == "resposta").Value));
     }
 }

@@ -13,7 +13,7 @@ namespace Orvanta;
 public static class QuestionPanelBuilder
 {
     public const float CardWidth = 670;
-    public const float CardHeight = 700;
+    public const float CardHeight = 660;
     private const float M = 48;
 
     public static Element Build(Element container, ExtratoManager manager)
@@ -38,6 +38,7 @@ public static class QuestionPanelBuilder
         answer.Rect.TopBand(214, Theme.FieldHeight, M, M);
         answer.CharacterLimit = ExtratoManager.MaxResposta;
         answer.OnSubmit += _ => manager.ResponderPergunta();
+        answer.OnValueChanged += _ => manager.perguntaMesFalha?.Element.SetActive(false);
         manager.respostaMes = answer;
 
         var failure = UiKit.Label(box, "Failure", "", Theme.Caption, FontWeight.Medium, Theme.BadInk, Alignment.UpperLeft);
