@@ -30,6 +30,8 @@ public sealed class QuestionDemoServerTests(QuestionDemoFixture server) : IClass
             Assert.True(app.RunUntil(() => app.ShownView() != null), "the statement did not open");
             Assert.True(nav.perguntaMesContainer!.ActiveInHierarchy);
             Assert.Equal(PrivateQuestion, nav.perguntaMesPergunta!.Content);
+            // The statement lists, question and all, are still read by the fast record reader.
+            Assert.DoesNotContain(app.DebugLines, l => l.StartsWith("Leitor rápido não leu", StringComparison.Ordinal));
 
             AnswerAndSend(app, typed);
             Assert.Equal([(1006, 1006, typed)], server.Kept(701));
