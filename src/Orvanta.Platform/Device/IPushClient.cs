@@ -22,7 +22,7 @@ public interface IPushClient
 
     /// <summary>
     /// Who the registration is made for: the API user and token that prove the external id belongs to him.
-    /// Read at each registration; null (nobody logged in) registers nobody.
+    /// Read when the external id is set; null (nobody logged in) registers nobody.
     /// </summary>
     Func<PushCaller?>? Caller { get; set; }
 

@@ -121,9 +121,9 @@ public sealed class PushClient : IPushClient, IDisposable
             _running?.Cancel();
             _running?.Dispose();
             _running = CancellationTokenSource.CreateLinkedTokenSource(_disposed.Token);
-            var appId = _appId;
-            var connection = new PushConnection(_api,
-                () => Caller?.Invoke() is { } caller ? new PushRegistration(appId, externalId, caller) : null,
+            // Read here, on the thread that set the external id (the main loop), not on the connection's.
+            var registration = Caller?.Invoke() is { } caller ? new PushRegistration(_appId, externalId, caller) : null;
+            var connection = new PushConnection(_api, () => registration,
                 _device, _backoff, _options.Time, _log, Registered, ev => Received(ev, externalId));
             var previous = _connection;
             var token = _running.Token;
