@@ -71,7 +71,7 @@ public sealed class PushStartTests
 
         app.Push.Deliver(new PushNotice("2", "exp_901", "Segunda", "fechada"));
         host.Step();
-        host.Click(Card + "/PushBannerClose");
+        host.Click(Card + "/Fechar");
         host.Step();
         Assert.False(host.Get(Card).ActiveSelf);
         Assert.Empty(app.Push.OpenedResults);

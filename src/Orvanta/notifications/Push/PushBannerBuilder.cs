@@ -37,9 +37,8 @@ internal static class PushBannerBuilder
         body.ClipToBox = true;
         body.Rect.TopBand(100, 68, 56, 40);
 
-        var close = UiKit.TextButton(card, "PushBannerClose", "✕", Theme.InkSoft);
-        close.Rect.PlaceTopLeft(Theme.ColumnWidth - Theme.Margin - 88, 12, 72, 72);
-        close.OnClick += banner.Hide;
+        // The same round close control as the celebration cards.
+        CelebrationsBuilder.CloseControl(card, banner.Hide, onDark: false);
 
         banner.card = card;
         banner.title = title;
