@@ -1,12 +1,12 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Orvanta.Platform.Device;
 
 namespace Orvanta.Platform.Push;
 
 /// <summary>
-/// Reads the data of a "message" event: a JSON object with "id", "to" (the external user id), "title" and "body".
-/// Null for anything else (no object, no addressee, no text).
+/// Reads the data of a "message" event: a JSON object with "id", "to" (the external user id), "title" and "body"
+/// (strings; an id may be a number). Other keys and nested values are passed over. Null for anything else: no
+/// object, no addressee, no text, or JSON that does not end where the object does.
 /// </summary>
 public static class PushMessageParser
 {
@@ -14,27 +14,41 @@ public static class PushMessageParser
     {
         if (ev.Type != "message")
             return null;
+        string? id = null, to = null, title = null, body = null;
         try
         {
-            if (JToken.Parse(ev.Data) is not JObject message)
+            using var reader = new JsonTextReader(new StringReader(ev.Data)) { DateParseHandling = DateParseHandling.None };
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
                 return null;
-            var to = Text(message["to"]);
-            var title = Text(message["title"]) ?? "";
-            var body = Text(message["body"]) ?? "";
-            if (string.IsNullOrEmpty(to) || title.Length + body.Length == 0)
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                var key = (string)reader.Value!;
+                if (!reader.Read())
+                    return null;
+                var text = reader.TokenType switch
+                {
+                    JsonToken.String => (string)reader.Value!,
+                    JsonToken.Integer => Convert.ToString(reader.Value, System.Globalization.CultureInfo.InvariantCulture),
+                    _ => null,
+                };
+                reader.Skip();
+                switch (key)
+                {
+                    case "id": id = text; break;
+                    case "to": to = text; break;
+                    case "title": title = text; break;
+                    case "body": body = text; break;
+                }
+            }
+            if (reader.TokenType != JsonToken.EndObject || reader.Read())
                 return null;
-            return new PushNotice(Text(message["id"]) ?? ev.Id ?? "", to, title, body);
         }
         catch (JsonException)
         {
             return null;
         }
+        if (string.IsNullOrEmpty(to) || (title ?? "").Length + (body ?? "").Length == 0)
+            return null;
+        return new PushNotice(id ?? ev.Id ?? "", to, title ?? "", body ?? "");
     }
-
-    private static string? Text(JToken? token) => token?.Type switch
-    {
-        JTokenType.String => (string?)token,
-        JTokenType.Integer => token.ToString(),
-        _ => null,
-    };
 }

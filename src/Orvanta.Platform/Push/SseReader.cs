@@ -17,7 +17,10 @@ public sealed class SseReader : IDisposable
     private readonly StreamReader _reader;
     private readonly int _maxEventChars;
     private readonly char[] _buffer = new char[4096];
-    private readonly StringBuilder _line = new();
+    private const string Message = "message";
+
+    private char[] _line = new char[256];
+    private int _lineLength;
     private readonly StringBuilder _data = new();
     private int _position;
     private int _length;
@@ -44,51 +47,55 @@ public sealed class SseReader : IDisposable
         string? type = null;
         var hasData = false;
         _data.Clear();
-        while (await ReadLineAsync(ct).ConfigureAwait(false) is { } line)
+        while (await ReadLineAsync(ct).ConfigureAwait(false))
         {
-            if (line.Length == 0)
+            var line = _line.AsSpan(0, _lineLength);
+            if (line.IsEmpty)
             {
                 if (!hasData)
                 {
                     type = null;
                     continue;
                 }
-                return new SseEvent(string.IsNullOrEmpty(type) ? "message" : type, _data.ToString(), LastEventId);
+                return new SseEvent(string.IsNullOrEmpty(type) ? Message : type, _data.ToString(), LastEventId);
             }
             if (line[0] == ':')
                 continue;
-            var colon = line.IndexOf(':', StringComparison.Ordinal);
+            var colon = line.IndexOf(':');
             var field = colon < 0 ? line : line[..colon];
-            var value = colon < 0 ? "" : line[(colon + 1)..];
+            var value = colon < 0 ? [] : line[(colon + 1)..];
             if (value.StartsWith(' '))
                 value = value[1..];
-            switch (field)
+            if (field.SequenceEqual("data"))
             {
-                case "event":
-                    type = value;
-                    break;
-                case "data":
-                    if (hasData)
-                        _data.Append('\n');
-                    _data.Append(value);
-                    hasData = true;
-                    if (_data.Length > _maxEventChars)
-                        throw new InvalidDataException("push event longer than " + _maxEventChars + " characters");
-                    break;
-                case "id" when !value.Contains('\0', StringComparison.Ordinal):
-                    LastEventId = value;
-                    break;
-                case "retry" when value.Length is > 0 and < 10 && value.All(char.IsAsciiDigit):
-                    RetryMilliseconds = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture);
-                    break;
+                if (hasData)
+                    _data.Append('\n');
+                _data.Append(value);
+                hasData = true;
+                if (_data.Length > _maxEventChars)
+                    throw new InvalidDataException("push event longer than " + _maxEventChars + " characters");
+            }
+            else if (field.SequenceEqual("event"))
+            {
+                type = value.SequenceEqual(Message) ? Message : value.ToString();
+            }
+            else if (field.SequenceEqual("id") && !value.Contains('\0'))
+            {
+                if (!value.SequenceEqual(LastEventId))
+                    LastEventId = value.ToString();
+            }
+            else if (field.SequenceEqual("retry") && value.Length is > 0 and < 10 && !value.ContainsAnyExceptInRange('0', '9'))
+            {
+                RetryMilliseconds = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture);
             }
         }
         return null;
     }
 
-    private async Task<string?> ReadLineAsync(CancellationToken ct)
+    /// <summary>Reads the next line into <see cref="_line"/>; false at the end of the stream.</summary>
+    private async ValueTask<bool> ReadLineAsync(CancellationToken ct)
     {
-        _line.Clear();
+        _lineLength = 0;
         while (true)
         {
             if (_position == _length)
@@ -96,24 +103,33 @@ public sealed class SseReader : IDisposable
                 _length = await _reader.ReadAsync(_buffer.AsMemory(), ct).ConfigureAwait(false);
                 _position = 0;
                 if (_length == 0)
-                    return null;
+                    return false;
             }
-            var c = _buffer[_position++];
             if (_skipLineFeed)
             {
                 _skipLineFeed = false;
-                if (c == '\n')
+                if (_buffer[_position] == '\n')
+                {
+                    _position++;
                     continue;
+                }
             }
-            if (c is '\n' or '\r')
-            {
-                _skipLineFeed = c == '\r';
-                LineRead?.Invoke();
-                return _line.ToString();
-            }
-            _line.Append(c);
-            if (_line.Length > _maxEventChars)
+            var rest = _buffer.AsSpan(_position, _length - _position);
+            var end = rest.IndexOfAny('\r', '\n');
+            var part = end < 0 ? rest : rest[..end];
+            if (_lineLength + part.Length > _maxEventChars)
                 throw new InvalidDataException("push line longer than " + _maxEventChars + " characters");
+            if (_lineLength + part.Length > _line.Length)
+                Array.Resize(ref _line, Math.Max(_line.Length * 2, _lineLength + part.Length));
+            part.CopyTo(_line.AsSpan(_lineLength));
+            _lineLength += part.Length;
+            _position += part.Length;
+            if (end < 0)
+                continue;
+            _skipLineFeed = _buffer[_position] == '\r';
+            _position++;
+            LineRead?.Invoke();
+            return true;
         }
     }
 

@@ -42,8 +42,12 @@ public sealed class PushClientTests : IAsyncLifetime
 
     private int Count(string path) => _peer.Requests.Count(r => r.Path == path);
 
-    private Task<RecordedRequest> Nth(string path, int n) =>
-        _peer.WaitForRequestAsync(r => r.Path == path && _peer.Requests.Count(x => x.Path == path) >= n, TimeSpan.FromSeconds(20));
+    /// <summary>The <paramref name="n"/>th request to <paramref name="path"/>, once it came.</summary>
+    private async Task<RecordedRequest> Nth(string path, int n)
+    {
+        await _peer.WaitForRequestAsync(_ => Count(path) >= n, TimeSpan.FromSeconds(20));
+        return _peer.Requests.Where(r => r.Path == path).ElementAt(n - 1);
+    }
 
     private async Task Until(Func<bool> condition)
     {
