@@ -12,7 +12,7 @@ namespace Orvanta.Platform.Linux.Notifications;
 /// runs the message's opened callback, NotificationClosed forgets it. The texts are plain text: when the server
 /// renders body markup the body is escaped first. When no service answers (no bus, nobody owns the name, an
 /// error reply, no answer in time) <see cref="ShowAsync"/> says false, the connection is dropped and the next
-/// message tries again; the log says so once.
+/// message tries again; the log says so once for each time the service goes missing.
 /// </summary>
 public sealed class DesktopNotificationPresenter : INotificationPresenter, IDisposable
 {

@@ -13,7 +13,10 @@ namespace Orvanta.Platform.Linux.Tests.Notifications;
 /// The whole road of a push message: the demo server as the push service, our push client registered for an
 /// experts user who logged in, the desktop's notification service (our stand-in) on a real session bus, and
 /// the user's click coming back as the window brought forward and the opened handler called.
+/// Each test seeds a demo server, which is heavy: the class runs alone, so it never slows the bus tests that
+/// measure a service's answer against a short time-out.
 /// </summary>
+[Collection(PushToDesktopCollection.Name)]
 public sealed class PushToDesktopTests : IAsyncLifetime
 {
     private const string SendKey = "chave-de-envio-dos-testes";
@@ -156,4 +159,10 @@ public sealed class PushToDesktopTests : IAsyncLifetime
         Assert.Equal(1, _window.Raised);
         Assert.Single(_opened);
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class PushToDesktopCollection
+{
+    public const string Name = "push to the desktop";
 }
