@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Orvanta.DemoServer.DemoData;
 using Orvanta.DemoServer.Endpoints;
 using Orvanta.DemoServer.Hosting;
+using Orvanta.DemoServer.Push;
 using Orvanta.DemoServer.Storage;
 
 namespace Orvanta.DemoServer;
@@ -52,6 +53,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         await NotificationSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await CheckinSeeder.EnsureAsync(database, options.Today ?? DateTime.Today, ct);
         await StatementQuestionSeeder.EnsureAsync(database, ct);
+        await PushStore.EnsureAsync(database, ct);
         if (options.PortfolioSize is { } size)
         {
             await SizedPortfolioSeeder.EnsureAsync(database, size, log, ct);
@@ -104,12 +106,16 @@ public sealed class DemoServerHost : IAsyncDisposable
         VideoUrlEndpoints.Map(api);
         PlaylistEndpoints.Map(app);
         VideoFileEndpoints.Map(app);
+        PushEndpoints.Map(app, new PushSettings(options.PushAppId, options.PushSendKey));
 
         await app.StartAsync(ct);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var baseUrl = $"http://127.0.0.1:{new Uri(address).Port}/api/";
         return new DemoServerHost(app, database, baseUrl);
     }
+
+    /// <summary>"http://127.0.0.1:PORT/push/": the address of the demo push service.</summary>
+    public string PushUrl => new Uri(new Uri(BaseUrl), "../push/").AbsoluteUri;
 
     /// <summary>The usage events recorded so far, oldest first.</summary>
     public async Task<IReadOnlyList<(string action, int user, string? description)>> AnalyticsEventsAsync()

@@ -36,4 +36,10 @@ public sealed class DemoServerOptions
 
     /// <summary>While on, each experts user finds one new unread notification for every minute since he last read his feed.</summary>
     public bool NewNotificationEveryMinute;
+
+    /// <summary>The app id the push service serves; registrations for another are refused.</summary>
+    public string PushAppId = Push.PushSettings.DemoAppId;
+
+    /// <summary>The key a sender gives in "X-Push-Key" to send a push message; empty: sending is off.</summary>
+    public string PushSendKey = "";
 }

@@ -5,7 +5,14 @@ using Orvanta.DemoServer.DemoData;
 
 // Runs the demo server alone: --Port=5080 --DataDir=folder [--LargePortfolio=true | --PortfolioSize=20000] [--DemoPassword=...]
 // --WriteSeed=folder regenerates the seed files instead of starting the server.
+// --PushSendKey=key turns on the push service's send route; --PushSend=external-id --Title=... --Body=...
+// [--Server=http://127.0.0.1:5080/] sends one message to a running server instead (see the README).
 var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
+
+if (settings["PushSend"] is { Length: > 0 })
+{
+    return await Orvanta.DemoServer.Push.PushSendCommand.RunAsync(settings, Console.Out);
+}
 
 if (settings["WriteSeed"] is { Length: > 0 } seedFolder)
 {
@@ -27,6 +34,14 @@ var options = new DemoServerOptions
         ? day
         : null,
 };
+if (settings["PushSendKey"] is { Length: > 0 } sendKey)
+{
+    options.PushSendKey = sendKey;
+}
+if (settings["PushAppId"] is { Length: > 0 } pushAppId)
+{
+    options.PushAppId = pushAppId;
+}
 if (settings["DemoPassword"] is { Length: > 0 } demoPassword)
 {
     options.DemoPassword = demoPassword;

@@ -50,6 +50,15 @@ public sealed class DesktopSettings
     /// <summary>When set, the embedded demo server gives the named executive this many brokerages.</summary>
     public int? PortfolioSize => int.TryParse(Config["DemoServer:PortfolioSize"], System.Globalization.NumberStyles.None,
         System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
+    /// <summary>The app's id in the push service (a UUID); the embedded demo server serves the same one.</summary>
+    public string PushAppId => Config["Push:AppId"] is { Length: > 0 } id ? id : DemoServer.Push.PushSettings.DemoAppId;
+
+    /// <summary>The push service's address; empty: the embedded demo server's.</summary>
+    public string PushServiceUrl => Config["Push:ServiceUrl"] ?? "";
+
+    /// <summary>The key of the embedded demo server's push send route; empty: sending is off.</summary>
+    public string PushSendKey => Config["DemoServer:PushSendKey"] ?? "";
+
     public string AutomationLogin => Config["Automation:Login"] ?? "";
     /// <summary>A file of steps to run in the window after start-up.</summary>
     public string AutomationScript => Config["Automation:Script"] ?? "";

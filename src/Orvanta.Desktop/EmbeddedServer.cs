@@ -20,8 +20,11 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     public string BaseUrl { get; }
     public Task<DemoServerHost> Started { get; }
 
+    /// <summary>The address of the server's push service.</summary>
+    public string PushUrl => new Uri(new Uri(BaseUrl), "../push/").AbsoluteUri;
+
     public static EmbeddedServer Start(string dataDir, bool largePortfolio, int? portfolioSize, DateTime? today, Log log,
-        bool newNotificationEveryMinute = false)
+        bool newNotificationEveryMinute = false, string? pushAppId = null, string pushSendKey = "")
     {
         var port = FreePort();
         var started = Task.Run(async () =>
@@ -34,6 +37,8 @@ internal sealed class EmbeddedServer : IAsyncDisposable
                 PortfolioSize = portfolioSize,
                 Today = today,
                 NewNotificationEveryMinute = newNotificationEveryMinute,
+                PushAppId = pushAppId ?? DemoServer.Push.PushSettings.DemoAppId,
+                PushSendKey = pushSendKey,
                 Log = line => log.Debug("[demo-server] " + line),
             });
             log.Info("Servidor de demonstração em " + host.BaseUrl);

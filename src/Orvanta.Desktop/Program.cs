@@ -5,8 +5,11 @@ using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Linux;
 using Orvanta.Platform.Linux.Location;
+using Orvanta.Platform.Linux.Notifications;
 using Orvanta.Platform.Linux.Opener;
+using Orvanta.Platform.Linux.ScreenSaver;
 using Orvanta.Platform.Logging;
+using Orvanta.Platform.Push;
 using Orvanta.Platform.Storage;
 using Orvanta.Platform.Video;
 using Orvanta.Platform.Web;
@@ -56,22 +59,32 @@ internal static class Program
         if (string.IsNullOrWhiteSpace(baseUrl))
         {
             server = EmbeddedServer.Start(Path.Combine(dataDir, "demo-server"), settings.LargePortfolio, settings.PortfolioSize, settings.DemoToday, log,
-                settings.NewNotificationEveryMinute);
+                settings.NewNotificationEveryMinute, settings.PushAppId, settings.PushSendKey);
             baseUrl = server.BaseUrl;
         }
         // Videos play through the ffmpeg program when it is installed; without it every player says so.
         var video = FfmpegVideoPlayers.TryCreate(RaylibAudioSink.Create, log);
         if (video == null) log.Warning("ffmpeg is not installed: videos cannot be played");
+        using var notifications = new DesktopNotificationPresenter(log);
+        using var screenSaver = new DesktopScreenSaverInhibitor(log);
         try
         {
             TimeProvider time = server != null && settings.DemoToday is { } demoDay ? new ShiftedClock(demoDay) : TimeProvider.System;
+            using var push = new PushClient(new PushClientOptions
+            {
+                ServiceUrl = settings.PushServiceUrl.Length > 0 ? settings.PushServiceUrl : server?.PushUrl ?? "",
+                Presenter = notifications,
+                Window = window,
+                Log = log,
+                Time = time,
+            });
             var services = new DeviceServices
             {
                 Preferences = new FilePreferences(dataDir, log),
                 SecureStore = DesktopSecureStore.Open(dataDir, log, settings.SecureStore),
                 Web = server == null ? new HttpWebClient() : new GatedWebClient(new HttpWebClient(), server.Started),
                 Analytics = new InProcessAnalyticsClient { Log = log },
-                Push = new InProcessPushClient { Log = log },
+                Push = push,
                 Device = new DesktopDeviceInfo { Log = log },
                 Log = log,
                 Time = time,
@@ -80,6 +93,7 @@ internal static class Program
                 UrlOpener = new DesktopUrlOpener(log),
                 DataDir = dataDir,
                 Video = video ?? (IVideoPlayers)new NoVideoPlayers(),
+                ScreenSaver = screenSaver,
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
             using var app = new App(services, RaylibWindowHost.RenderWidth, RaylibWindowHost.RenderHeight);

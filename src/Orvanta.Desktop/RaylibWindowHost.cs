@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Orvanta.Desktop.Native;
 using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
+using Orvanta.Platform.Device;
 using Orvanta.Platform.Input;
 using Orvanta.Platform.Logging;
 using Raylib_cs;
@@ -14,7 +15,7 @@ namespace Orvanta.Desktop;
 /// texture. The picture is drawn and uploaded only when something changed, and a window with nothing to do
 /// sleeps until something happens, so an idle app costs no CPU.
 /// </summary>
-internal sealed class RaylibWindowHost : IDisposable, IScriptWindow
+internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActivator
 {
     private readonly List<InputEvent> _events = [];
     private readonly List<InputEvent> _injected = [];
@@ -45,6 +46,14 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow
     public void Resize(int width, int height)
     {
         if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+    }
+
+    /// <summary>A notification was opened: the window is restored when minimised, then takes the focus. Main thread only.</summary>
+    public void BringToFront()
+    {
+        if (!_open) return;
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
     }
 
     /// <summary>Why the window's event queue could not be hooked (buttons are then read once a frame), or null.</summary>

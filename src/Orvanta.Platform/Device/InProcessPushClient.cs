@@ -3,9 +3,9 @@ using Orvanta.Platform.Logging;
 namespace Orvanta.Platform.Device;
 
 /// <summary>
-/// The push client of the desktop build: it is started once with the app identifier, keeps the
-/// external user id and the foreground display mode, and logs each change. No push service is
-/// reachable from a desktop, so notifications arrive only through <see cref="Open"/>.
+/// The push client of tests and headless hosts: no service behind it. It keeps what the app set (app id, opened
+/// handler, display mode, external user id) and shows what a test hands to <see cref="Deliver"/> the way the
+/// real client would with no desktop notification service: inside the app.
 /// </summary>
 public sealed class InProcessPushClient : IPushClient
 {
@@ -13,27 +13,33 @@ public sealed class InProcessPushClient : IPushClient
     public Log Log { get; set; } = Log.None;
 
     private PushForegroundDisplay _foregroundDisplay = PushForegroundDisplay.InAppAlert;
+    private Action<PushOpenedResult>? _opened;
 
     public string? AppId { get; private set; }
     public bool IsStarted => AppId != null;
+    public int Initialisations { get; private set; }
     public string? ExternalUserId { get; private set; }
+    public Func<PushCaller?>? Caller { get; set; }
 
-    /// <summary>Raised with the notification's payload when the user opens one.</summary>
-    public event Action<string>? NotificationOpened;
+    public event Action<PushNotice>? InAppNotice;
 
-    /// <summary>Starts the client; the identifier is the push service's app id (a UUID). A second start is ignored.</summary>
-    public void Start(string appId)
+    /// <summary>The opened results handed to the app's handler, oldest first.</summary>
+    public List<PushOpenedResult> OpenedResults { get; } = [];
+
+    public PushInit StartInit(string appId, string? senderId = null) => new(appId, senderId, init =>
     {
+        Initialisations++;
         if (IsStarted)
         {
             Log.Debug("Push already started");
             return;
         }
-        if (!Guid.TryParse(appId, out _))
-            Log.Warning($"Push app id is not a UUID: \"{appId}\"");
-        AppId = appId;
-        Log.Debug($"Push started with app id {appId}");
-    }
+        if (!Guid.TryParse(init.AppId, out _))
+            Log.Warning("Push app id is not a UUID");
+        AppId = init.AppId;
+        _opened = init.OpenedHandler;
+        Log.Debug("Push started");
+    });
 
     public PushForegroundDisplay ForegroundDisplay
     {
@@ -55,6 +61,18 @@ public sealed class InProcessPushClient : IPushClient
         Log.Debug($"Push external user id = {id}");
     }
 
-    /// <summary>Delivers a notification as if the user had opened it.</summary>
-    public void Open(string payload) => NotificationOpened?.Invoke(payload);
+    /// <summary>A message arrives: shown in the app unless the display mode is none, or it is for someone else.</summary>
+    public void Deliver(PushNotice notice)
+    {
+        if (notice.To != ExternalUserId || ForegroundDisplay == PushForegroundDisplay.None)
+            return;
+        InAppNotice?.Invoke(notice);
+    }
+
+    public void Open(PushNotice notice)
+    {
+        var result = new PushOpenedResult(notice, "default");
+        OpenedResults.Add(result);
+        _opened?.Invoke(result);
+    }
 }

@@ -45,6 +45,7 @@ public static class LoginScene
         sheetLayout.brandStack = stack;
         sheetLayout.sheet = card;
 
+        root.AddComponent<PushStart>();
         var login = root.AddComponent<Login>();
         var loading = BuildLoading(root, login);
         var firstAccess = FirstAccessPanels.Build(root).Controls;
