@@ -55,9 +55,10 @@ public sealed class InProcessPushClient : IPushClient
 
     public void SetExternalUserId(string id)
     {
-        if (ExternalUserId == id)
+        var next = string.IsNullOrEmpty(id) ? null : id;
+        if (ExternalUserId == next)
             return;
-        ExternalUserId = id;
+        ExternalUserId = next;
         Log.Debug($"Push external user id = {id}");
     }
 

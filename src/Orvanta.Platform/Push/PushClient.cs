@@ -102,11 +102,20 @@ public sealed class PushClient : IPushClient, IDisposable
         Reconnect();
     }
 
+    /// <summary>Names the user the service may address; an empty id (after a logout) ends the connection, so nobody is addressed.</summary>
     public void SetExternalUserId(string id)
     {
-        if (_externalUserId == id)
+        var next = string.IsNullOrEmpty(id) ? null : id;
+        if (_externalUserId == next)
             return;
-        _externalUserId = id;
+        _externalUserId = next;
+        if (next == null)
+        {
+            _log.Debug("Push: usuário externo removido");
+            lock (_gate)
+                _running?.Cancel();
+            return;
+        }
         _log.Debug("Push: usuário externo definido");
         Reconnect();
     }

@@ -170,6 +170,22 @@ public sealed class PushClientTests : IAsyncLifetime
         Assert.Equal(["Novo"], _inApp.Select(n => n.Title));
     }
 
+    [Fact]
+    public async Task A_logout_ends_the_connection_and_the_next_login_registers_its_own_user()
+    {
+        _peer.On("POST", "devices", PushPeer.Registered());
+        _peer.On("GET", PushPeer.EventsPath, PushPeer.Events(": primeiro\n\n", Task.Delay(Timeout.Infinite)));
+        using var client = Start("901");
+        await Nth(PushPeer.EventsPath, 1);
+
+        client.SetExternalUserId("");
+
+        Assert.Null(client.ExternalUserId);
+        await Until(() => _log.Lines.Any(l => l.Contains("removido", StringComparison.Ordinal)));
+        client.SetExternalUserId("902");
+        Assert.Equal("902", (await Nth("devices", 2)).Field("external_id"));
+    }
+
     [Theory]
     [InlineData("http://push.example.test/")]
     [InlineData("ftp://127.0.0.1/push/")]

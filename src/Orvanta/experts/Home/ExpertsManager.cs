@@ -119,6 +119,8 @@ public sealed partial class ExpertsManager : Component
         db.expertExtrato = new ExpertExtrato();
         db.qtd_notificacao_nova = 0;
         db.notificacoes = null;
+        // Nobody is addressed by push messages until the next login names its user.
+        App.Services.Push.SetExternalUserId("");
         App.Scenes.Load(LoginScene.Name);
     }
 }

@@ -46,6 +46,8 @@ public sealed partial class ExtratoManager
         db.rememberME = 0;
         db.userData = new UserData();
         db.extratos = [];
+        // Nobody is addressed by push messages until the next login names its user.
+        App.Services.Push.SetExternalUserId("");
         App.Scenes.Load(LoginScene.Name);
     }
 

@@ -115,6 +115,7 @@ public sealed class ExpertsHomeWalkTests(DemoServerFixture server) : IClassFixtu
         Assert.Equal(0, app.Db.exUser!.id);
         Assert.Equal(0, app.Db.rememberME);
         Assert.Equal(0, app.Preferences.GetInt(Orvanta.Login.RememberKey));
+        Assert.Null(app.Push.ExternalUserId);
     }
 
     /// <summary>Dismisses what the home greets with; a terms request is refused by this demo server and stays.</summary>

@@ -193,6 +193,7 @@ public sealed class NavigatorWalkTests(DemoServerFixture server) : IClassFixture
         Assert.Equal(0, app.Preferences.GetInt("rememberME"));
         Assert.Equal(0, app.Db.rememberME);
         Assert.Empty(app.Db.extratos);
+        Assert.Null(app.Push.ExternalUserId);
         Assert.Equal(LoginScene.Name, app.SceneName);
     }
 }
