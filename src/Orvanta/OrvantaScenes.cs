@@ -17,6 +17,9 @@ public static class OrvantaScenes
         app.Scenes.Register(SceneNames.Corretora, MenuScene.Build);
         app.Scenes.Register(SceneNames.Experts, ExpertsScene.Build);
         app.Scenes.Register(SceneNames.Load, BuildLoad);
+        app.Scenes.Register(SceneNames.Private, ArSceneBuilder.Build);
+        app.Scenes.Register(SceneNames.Exclusive, ArSceneBuilder.Build);
+        app.Scenes.Register(SceneNames.Special, ArSceneBuilder.Build);
     }
 
     /// <summary>The loading scene: a spinner, then the scene stored in the preference "scene" after two seconds.</summary>
