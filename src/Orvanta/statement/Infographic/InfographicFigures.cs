@@ -9,6 +9,9 @@ namespace Orvanta;
 /// </summary>
 public static class InfographicFigures
 {
+    // Before the sample below, which is formatted with it.
+    private static readonly CultureInfo PtBr = CultureInfo.GetCultureInfo("pt-BR");
+
     public const string NoFigure = "—";
     public const string InsuredMillions = "MILHÕES DE\nSEGURADOS";
     public const string InsuredThousands = "MIL \nSEGURADOS";
@@ -22,8 +25,6 @@ public static class InfographicFigures
     public const string SampleInsured = "5";
     public const string SampleSegments = "DENTAL\nVIDA\nPREVIDÊNCIA";
     public static readonly string SampleBilling = Format(1.5m);
-
-    private static readonly CultureInfo PtBr = CultureInfo.GetCultureInfo("pt-BR");
 
     /// <summary>The insured people: 2500000 gives "2,5" millions, 12500 "12,5" thousand, 850 "850".</summary>
     public static CardFigure Insured(string? clientes) =>
