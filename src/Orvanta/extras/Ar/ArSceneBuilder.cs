@@ -102,7 +102,7 @@ public static class ArSceneBuilder
         button.FocusRingCornerRadius = 48;
         button.OnClick += ar.Back;
         NavigatorPanelBuilder.Icon(back, "Icon", ArIcons.Back, SKColors.White).Rect.Center(48, 48);
-        var title = UiKit.Label(bar, "Title", ArTexts.SelectionTitle + " · " + ProgrammeTitle(group), Theme.Heading, FontWeight.Bold, SKColors.White);
+        var title = UiKit.Label(bar, "Title", ProgrammeTitle(group), Theme.Heading, FontWeight.Bold, SKColors.White);
         title.Overflow = TextOverflow.Ellipsis;
         title.Rect.TopBand(40, 56, 128, 32);
         var source = UiKit.Label(bar, "Source", ArTexts.OpeningCamera, Theme.Caption, FontWeight.Medium, new SKColor(0xD5, 0xDC, 0xE6));

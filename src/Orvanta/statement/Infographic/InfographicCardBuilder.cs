@@ -41,15 +41,17 @@ public static class InfographicCardBuilder
         square.Rect.BottomBand(0, 40);
         var ink = Contrast.TextOn(accent, SKColors.White);
         var logo = UiKit.Logo(band, "Logo", ink, Theme.Gold);
-        logo.Rect.PlaceTopLeft(32, 40, 96, 96);
+        logo.Rect.AnchorMin = logo.Rect.AnchorMax = logo.Rect.Pivot = new(1, 1);
+        logo.Rect.AnchoredPosition = new(-32, -40);
+        logo.Rect.SizeDelta = new(96, 96);
         a.logoImg = logo;
         var kicker = UiKit.Label(band, "Kicker", "CONHEÇA A CORRETORA", Theme.Small, FontWeight.SemiBold, ink.WithAlpha(0xD0));
-        kicker.Rect.TopBand(44, 30, 152, 32);
+        kicker.Rect.TopBand(44, 30, 40, 152);
         var title = UiKit.Label(band, "Name", SampleName, Theme.Heading, FontWeight.Bold, ink);
         title.Overflow = Platform.Text.TextOverflow.Ellipsis;
         title.AutoShrink = true;
         title.MinFontSize = Theme.Caption;
-        title.Rect.TopBand(80, 56, 152, 32);
+        title.Rect.TopBand(80, 56, 40, 152);
         a.textCorretora = title;
 
         var grid = card.AddChild("Figures");
