@@ -10,7 +10,7 @@ public static class ArSelectionBuilder
 {
     public static OpenRASelectionScreen Build(Element root)
     {
-        var (overlay, card) = UiKit.Overlay(root, "ArSelection", 640, 760, OverlayClosing.Dismissible);
+        var (overlay, card) = UiKit.Overlay(root, "ArSelection", 640, 820, OverlayClosing.Dismissible);
         var screen = overlay.AddComponent<OpenRASelectionScreen>();
         var icon = NavigatorPanelBuilder.Icon(card, "Icon", ArIcons.Camera, Theme.Navy);
         icon.Rect.TopCenter(48, 88, 88);
