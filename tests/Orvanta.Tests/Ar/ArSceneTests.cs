@@ -22,6 +22,8 @@ public sealed class ArSceneTests
         var session = rig.Device.Last;
         Assert.Equal(["Private"], session.Options.Targets.Select(t => t.Name));
         Assert.Equal(1, rig.ScreenSaver.Held);
+        // Pictures arrive from the camera's thread without waking the app: a frame is due at the camera's pace.
+        Assert.InRange(rig.App.SecondsToNextTimer ?? double.MaxValue, 0, ArScene.PollSeconds);
 
         session.Started();
         session.Pause(true);
@@ -132,6 +134,7 @@ public sealed class ArSceneTests
         Assert.True(rig.Get("Unavailable").ActiveSelf);
         Assert.Equal(rig.Device.Unavailable, rig.Get("Unavailable/Message").GetComponent<Text>()!.Content);
         Assert.Empty(rig.Device.Sessions);
+        Assert.Empty(rig.Players.Made);
 
         rig.Host.Click("Unavailable/VoltarButton");
         rig.Host.Step();

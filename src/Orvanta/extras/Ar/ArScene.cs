@@ -27,7 +27,11 @@ public sealed class ArScene : Component
     /// <summary>Reads the targets to look for; the scene's own picture is taken from them.</summary>
     public Func<DeviceServices, IReadOnlyList<ImageTargetInfo>> targets = ArTargetSet.Read;
 
+    /// <summary>How often a frame runs to show the camera's newest picture, which arrives from another thread without waking the app.</summary>
+    public const double PollSeconds = 1.0 / 30;
+
     private IDisposable? _screenHold;
+    private TimerHandle? _poll;
     private string _missingTarget = "";
 
     public IArSession? Session { get; private set; }
@@ -59,12 +63,21 @@ public sealed class ArScene : Component
         handler?.Attach(Session);
         cameraSetup?.Attach(Session);
         ShowSource();
+        Poll();
+    }
+
+    private void Poll()
+    {
+        if (Session == null) return;
+        _poll = Invoke(PollSeconds, Poll);
     }
 
     public override void Update() => ShowSource();
 
     public override void OnDisable()
     {
+        _poll?.Cancel();
+        _poll = null;
         handler?.Detach();
         cameraSetup?.Detach();
         if (view != null) view.session = null;
@@ -117,6 +130,8 @@ public sealed class ArScene : Component
 
     private void ShowUnavailable(string reason)
     {
+        // Nothing to lay a video on: its player is never made.
+        target?.Element.SetActive(false);
         if (unavailableText != null) unavailableText.Content = reason;
         unavailable?.SetActive(true);
         sourceLine?.Element.SetActive(false);
