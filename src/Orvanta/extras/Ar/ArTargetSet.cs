@@ -19,9 +19,10 @@ public static class ArTargetSet
     {
         var (xml, data) = Files(services);
         if (!File.Exists(xml)) return [];
-        // TODO(lead): return TargetDatabase.Read(xml, data) once the engine's reader is on this branch.
-        _ = data;
-        services.Log.Warning("The target set reader is not connected yet: no printed picture can be recognised");
+        // The engine's reader of target sets is not on this branch yet. Once it is, this line becomes:
+        //   try { return TargetDatabase.Load(xml, data); }
+        //   catch (InvalidDataException ex) { services.Log.Error("The target set cannot be read: " + ex.Message); return []; }
+        services.Log.Warning("The target set reader is not connected yet (" + data + "): no printed picture can be recognised");
         return [];
     }
 
