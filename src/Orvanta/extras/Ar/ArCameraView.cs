@@ -84,13 +84,12 @@ public sealed class ArCameraView : Component, IGraphic
             _shownSequence = frame.Sequence;
         }
         if (_image == null) return;
-        var topLeft = ToScreen(new SKPoint(0, 0), frame.Width, frame.Height);
-        var bottomRight = ToScreen(new SKPoint(frame.Width, frame.Height), frame.Width, frame.Height);
-        context.Canvas.Save();
-        context.Canvas.ClipRect(rect);
+        // Only the part of the picture that shows is drawn: the source cut to the window's shape, scaled onto it.
+        var scale = Math.Max(rect.Width / frame.Width, rect.Height / frame.Height);
+        var (w, h) = (rect.Width / scale, rect.Height / scale);
+        var source = SKRect.Create((frame.Width - w) / 2, (frame.Height - h) / 2, w, h);
         _paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha));
-        context.Canvas.DrawImage(_image, new SKRect(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y), Sampling, _paint);
-        context.Canvas.Restore();
+        context.Canvas.DrawImage(_image, source, rect, Sampling, _paint);
     }
 
     public override void OnDestroy()
