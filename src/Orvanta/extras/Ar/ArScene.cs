@@ -97,7 +97,8 @@ public sealed class ArScene : Component
         {
             sourceLine.Content = session.UsesFileSource
                 ? ArTexts.FileAsCamera(Path.GetFileName(ArSettings.FileSource(App.Services)))
-                : session.CameraError != null ? ArTexts.NoFileSource : session.SourceDescription;
+                : session.CameraError != null ? ArTexts.NoFileSource
+                : session.Latest == null ? ArTexts.OpeningCamera : session.SourceDescription;
         }
         if (errorLine != null)
         {
