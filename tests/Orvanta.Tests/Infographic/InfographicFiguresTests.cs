@@ -43,6 +43,7 @@ public sealed class InfographicFiguresTests
     public void Segments_one_a_line_and_the_sample_in_pt_BR()
     {
         Assert.Equal("AUTO\nRESIDENCIAL", InfographicFigures.Segments("AUTO,RESIDENCIAL"));
+        Assert.Equal("Saúde\nPrevidência", InfographicFigures.Segments("Saúde, Previdência"));
         Assert.Equal("", InfographicFigures.Segments(null));
         Assert.Equal("1,5", InfographicFigures.SampleBilling);
     }

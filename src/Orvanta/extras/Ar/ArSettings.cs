@@ -26,8 +26,9 @@ public static class ArSettings
     public static List<string> DatabaseFiles(DeviceServices services) =>
         [services.Setting(DatabaseDataKey, DatabaseDataDefault), services.Setting(DatabaseXmlKey, DatabaseXmlDefault)];
 
+    /// <summary>The camera to open (/dev/videoN); a negative index opens none, so that the file source is used.</summary>
     public static int CameraIndex(DeviceServices services) =>
-        int.TryParse(services.Setting(CameraIndexKey, "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) && i >= 0 ? i : 0;
+        int.TryParse(services.Setting(CameraIndexKey, "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : 0;
 
     public static string FileSource(DeviceServices services) => services.Setting(FileSourceKey);
 }

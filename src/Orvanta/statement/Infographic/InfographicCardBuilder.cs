@@ -47,11 +47,12 @@ public static class InfographicCardBuilder
         a.logoImg = logo;
         var kicker = UiKit.Label(band, "Kicker", "CONHEÇA A CORRETORA", Theme.Small, FontWeight.SemiBold, ink.WithAlpha(0xD0));
         kicker.Rect.TopBand(44, 30, 40, 152);
-        var title = UiKit.Label(band, "Name", SampleName, Theme.Heading, FontWeight.Bold, ink);
+        var title = UiKit.Label(band, "Name", SampleName, Theme.Heading, FontWeight.Bold, ink, Alignment.UpperLeft);
+        title.Wrap = true;
         title.Overflow = Platform.Text.TextOverflow.Ellipsis;
         title.AutoShrink = true;
         title.MinFontSize = Theme.Caption;
-        title.Rect.TopBand(80, 56, 40, 152);
+        title.Rect.TopBand(80, 84, 40, 152);
         a.textCorretora = title;
 
         var grid = card.AddChild("Figures");

@@ -34,8 +34,9 @@ public static class InfographicFigures
     public static CardFigure? Billing(string? premios) =>
         string.IsNullOrEmpty(premios) ? null : Scaled(premios, BillingMillions, BillingThousands, BillingUnits);
 
-    /// <summary>The segments served, one a line.</summary>
-    public static string Segments(string? segmentos) => (segmentos ?? "").Replace(",", "\n", StringComparison.Ordinal);
+    /// <summary>The segments served, one a line, without the blanks around each ("Saúde, Vida" gives "Saúde\nVida").</summary>
+    public static string Segments(string? segmentos) =>
+        string.Join('\n', (segmentos ?? "").Split(',').Select(s => s.Trim()));
 
     /// <summary>"{0:n1}" in pt-BR with only a trailing ",0" taken away ("1.000,0" becomes "1.000", never "100,0").</summary>
     public static string Format(decimal value)
