@@ -16,7 +16,7 @@ public class FrameBenchmarks : IDisposable
     {
         _host = new HeadlessHost(BenchServices.InMemory(), 750, 1334);
         OrvantaScenes.Register(_host.App);
-        _host.App.Scenes.LoadNow(OrvantaScenes.StartScene);
+        _host.App.Scenes.LoadNow(SceneNames.Login);
         _host.Advance(0.5);
         _surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Rgba8888, SKAlphaType.Premul));
     }

@@ -14,9 +14,6 @@ namespace Orvanta.Tests.Core;
 /// <summary>Every scene name the app opens is one the real app registers, and it opens under the headless host.</summary>
 public sealed class SceneRegistrationTests(DemoServerFixture server) : IClassFixture<DemoServerFixture>
 {
-    /// <summary>The AR scenes are stored in the "scene" preference by the AR start screen; they are not built yet.</summary>
-    private static readonly string[] ArScenesNotBuilt = [SceneNames.Private, SceneNames.Exclusive, SceneNames.Special];
-
     public static TheoryData<string> Names() =>
         [.. typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (string)f.GetRawConstantValue()!)];
 
@@ -41,11 +38,6 @@ public sealed class SceneRegistrationTests(DemoServerFixture server) : IClassFix
         var app = host.App;
         OrvantaScenes.Register(app);
 
-        if (ArScenesNotBuilt.Contains(name))
-        {
-            Assert.False(app.Scenes.Exists(name), name + " is built now: take it off the list of AR scenes not built yet");
-            return;
-        }
         Assert.True(app.Scenes.Exists(name), name + " is opened by the app but not registered");
         var db = Database.Instance(app)!;
         db.userData = new UserData { response = true, user = new User { id = 57, auth_token = "tok", role_id = 2, name = "Ana" } };

@@ -6,7 +6,8 @@ namespace Orvanta;
 /// <summary>
 /// The video shown on a recognised picture: the player prepares as soon as the controller exists; a found
 /// picture starts it once it is prepared (and the play is recorded for the usage statistics), a picture lost
-/// before that cancels the start, and the surface disappears when the video stops.
+/// before that cancels the start. A picture lost while its video plays pauses it, and found again the same
+/// player goes on from where it stopped; the surface disappears when the video ends.
 /// </summary>
 public sealed class VideoController : Component
 {
@@ -16,6 +17,9 @@ public sealed class VideoController : Component
     public string url = "";
     public bool isPlaying = true;
     public bool played;
+
+    /// <summary>True while the video waits, paused by a lost picture, for it to be found again.</summary>
+    public bool paused;
 
     public override void OnAwake()
     {
@@ -29,7 +33,16 @@ public sealed class VideoController : Component
 
     public void PlayVideo() => isPlaying = false;
 
-    public void StopVideo() => isPlaying = true;
+    /// <summary>Cancels a start still pending, or pauses the video that plays.</summary>
+    public void StopVideo()
+    {
+        isPlaying = true;
+        if (played && videoColor is { IsPlaying: true } player)
+        {
+            player.Pause();
+            paused = true;
+        }
+    }
 
     public override void Update()
     {
@@ -38,10 +51,11 @@ public sealed class VideoController : Component
         {
             surface?.SetActive(true);
             isPlaying = played = true;
+            paused = false;
             videoColor.Play();
             Database.Instance(App)?.SendAnalytics(EventKey(App.Scenes.Current?.Name ?? "", Database.Instance(App)?.userData?.user?.group_zu), "");
         }
-        else if (isPlaying && played && !videoColor.IsPlaying)
+        else if (isPlaying && played && !paused && !videoColor.IsPlaying)
         {
             played = false;
             surface?.SetActive(false);

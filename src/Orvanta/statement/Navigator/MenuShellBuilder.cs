@@ -107,6 +107,8 @@ public static class MenuShellBuilder
             side.Close();
             videoteca.Open();
         };
+        var ar = ArSelectionBuilder.Build(root);
+        SideMenuFrame.Row(scroll, "RealidadeAumentadaItem", ArTexts.MenuEntry, ArIcons.Camera).OnClick += () => { side.Close(); ar.Open(); };
         var links = LinksWindowBuilder.Build(root);
         SideMenuFrame.Row(scroll, "LinksItem", LinksWindowBuilder.MenuLabel, LinkIcons.Link).OnClick += () =>
         {
