@@ -14,6 +14,7 @@ public abstract class SceneBench : IDisposable
     public const int Height = 1334;
 
     private SKSurface? _surface;
+    private byte[]? _texture;
 
     protected HeadlessHost Host { get; set; } = null!;
 
@@ -29,6 +30,23 @@ public abstract class SceneBench : IDisposable
     {
         Host.App.Render(Surface.Canvas, SKColors.White);
         Surface.Flush();
+    }
+
+    /// <summary>
+    /// Copies a rectangle of the surface's pixels into a buffer of the same size, row by row, as the window
+    /// uploads the changed part of its picture to the texture.
+    /// </summary>
+    protected unsafe void Upload(SKRectI area)
+    {
+        _texture ??= new byte[Width * Height * 4];
+        var pixels = Surface.PeekPixels();
+        var src = (byte*)pixels.GetPixels();
+        var stride = pixels.RowBytes;
+        fixed (byte* dst = _texture)
+        {
+            for (var y = area.Top; y < area.Bottom; y++)
+                Buffer.MemoryCopy(src + y * stride + area.Left * 4, dst + y * Width * 4 + area.Left * 4, area.Width * 4, area.Width * 4);
+        }
     }
 
     /// <summary>Run by the benchmark runner after the last measurement.</summary>
