@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orvanta.Data;
 using Orvanta.Platform.Hosting;
-using SkiaSharp;
 
 namespace Orvanta.Benchmarks;
 
@@ -56,7 +55,7 @@ public class ListScrollBenchmarks : IDisposable
             _nav.list!.ScrollToIndex(rows / 2);
             Host.Advance(0.5);
             _start = _nav.list.Scroll!.ScrollOffset.Y;
-            Draw();
+            Present();
         }
 
         public void ScrollFrame()
@@ -66,8 +65,7 @@ public class ListScrollBenchmarks : IDisposable
             var scroll = _nav.list!.Scroll!;
             scroll.ScrollOffset = scroll.ScrollOffset with { Y = _start + 7 * (step < 20 ? step : 40 - step) };
             Host.Step();
-            Draw();
-            Upload(new SKRectI(0, 0, Width, Height));
+            Present();
         }
 
         private static ExtratoData Brokerage(int i) => new()

@@ -8,7 +8,8 @@ namespace Orvanta.Benchmarks;
 /// <summary>
 /// A frame of the statement view at the reference size, next to the floor a frame cannot go under: clearing
 /// the same surface and uploading all of it to the window's texture (here a copy into a buffer of the
-/// texture's size). One figure changes per frame, or the whole screen is repainted.
+/// texture's size). One figure changes per frame (drawn and uploaded where it changed), or the whole screen
+/// is repainted and uploaded.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderFrameBenchmarks : SceneBench
@@ -28,8 +29,7 @@ public class RenderFrameBenchmarks : SceneBench
         Host.Advance(0.5);
         _figure = Host.App.Scenes.Current!.Root.GetComponentsInChildren<Text>()
             .First(t => t.PlainText.Any(char.IsDigit) && t.Rect.ScreenRect.Width > 60);
-        Draw();
-        Upload(new SKRectI(0, 0, Width, Height));
+        Present();
     }
 
     [Benchmark(Baseline = true)]
@@ -45,8 +45,7 @@ public class RenderFrameBenchmarks : SceneBench
     {
         _figure.Content = (_flip++ & 1) == 0 ? "R$ 1.284.350" : "R$ 912.004";
         Host.Step();
-        Draw();
-        Upload(new SKRectI(0, 0, Width, Height));
+        Present();
     }
 
     [Benchmark]
@@ -54,7 +53,6 @@ public class RenderFrameBenchmarks : SceneBench
     {
         Host.App.Invalidate();
         Host.Step();
-        Draw();
-        Upload(new SKRectI(0, 0, Width, Height));
+        Present();
     }
 }
