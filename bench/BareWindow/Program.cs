@@ -22,6 +22,7 @@ Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.White);
 Raylib.DrawTexture(texture, 0, 0, Color.White);
 Raylib.EndDrawing();
+Console.WriteLine("first-frame");
 if (args.Length > 0 && args[0] == "idle")
 {
     Console.WriteLine("idle");

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Orvanta.Benchmarks;
 
@@ -10,7 +9,7 @@ namespace Orvanta.Benchmarks;
 /// alternating; "idle S" starts both, lets them settle, then takes the CPU each burns over the same S seconds
 /// side by side. Needs a display (xvfb-run).
 /// </summary>
-internal static partial class PairedRuns
+internal static class PairedRuns
 {
     public static void Run(string[] args)
     {
@@ -37,16 +36,23 @@ internal static partial class PairedRuns
             $"startup over {rounds} pairs: bare {bw.Average():F0} ms wall {bc.Average():F0} ms cpu; app {aw.Average():F0} ms wall {ac.Average():F0} ms cpu; ratio wall {aw.Average() / bw.Average():F2}x cpu {ac.Average() / bc.Average():F2}x"));
     }
 
-    /// <summary>Runs a program to its end; its wall time and the CPU time its process used, in milliseconds.</summary>
+    /// <summary>
+    /// Runs a program until it says its first frame is on screen: the wall time from the start of the process to
+    /// that line, and the CPU time (user + system, every thread) its process had used by then, in milliseconds.
+    /// </summary>
     private static (double Wall, double Cpu) Timed(string dll, params string[] args)
     {
-        var before = ChildCpu();
         var clock = Stopwatch.StartNew();
         using var p = Start(dll, args);
+        string? line;
+        while ((line = p.StandardOutput.ReadLine()) != null && line != "first-frame") { }
+        var wall = clock.Elapsed.TotalMilliseconds;
+        p.Refresh();
+        var cpu = line == null ? double.NaN : p.TotalProcessorTime.TotalMilliseconds;
         p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        var wall = clock.Elapsed.TotalMilliseconds;
-        return (wall, ChildCpu() - before);
+        if (line == null) throw new InvalidOperationException(dll + " ended without showing a frame");
+        return (wall, cpu);
     }
 
     private static void Idle(int seconds)
@@ -103,21 +109,4 @@ internal static partial class PairedRuns
         }
         throw new TimeoutException(line);
     }
-
-    /// <summary>User plus system CPU milliseconds of every child process waited for so far.</summary>
-    private static double ChildCpu()
-    {
-        if (GetRusage(-1, out var u) != 0) throw new InvalidOperationException("getrusage failed");
-        return (u.UserSec + u.SysSec) * 1000.0 + (u.UserMicro + u.SysMicro) / 1000.0;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Rusage
-    {
-        public long UserSec, UserMicro, SysSec, SysMicro;
-        public long MaxRss, IxRss, IdRss, IsRss, MinFlt, MajFlt, NSwap, InBlock, OuBlock, MsgSnd, MsgRcv, NSignals, NvCsw, NivCsw;
-    }
-
-    [LibraryImport("libc", EntryPoint = "getrusage")]
-    private static partial int GetRusage(int who, out Rusage usage);
 }

@@ -112,7 +112,12 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow
                 WindowEvents.RefreshRequested = false;
                 Show();
                 lastShown = now;
-                if (!firstShown) { firstShown = true; onFirstFrameShown?.Invoke(); }
+                if (!firstShown)
+                {
+                    firstShown = true;
+                    StartupGate.FirstFrameShown();
+                    onFirstFrameShown?.Invoke();
+                }
             }
             else waited = Idle(app, wakeIn());
             // After the frame is on screen, so that a script sees (and photographs) what the user sees.
