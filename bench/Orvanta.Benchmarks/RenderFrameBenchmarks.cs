@@ -9,7 +9,7 @@ namespace Orvanta.Benchmarks;
 /// A frame of the statement view at the reference size, next to the floor a frame cannot go under: clearing
 /// the same surface and uploading all of it to the window's texture (here a copy into a buffer of the
 /// texture's size). One figure changes per frame (drawn and uploaded where it changed), or the whole screen
-/// is repainted and uploaded.
+/// is repainted and uploaded, still (served from the panel's kept picture) or in the frame a figure changed.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderFrameBenchmarks : SceneBench
@@ -48,9 +48,20 @@ public class RenderFrameBenchmarks : SceneBench
         Present();
     }
 
+    /// <summary>The whole screen drawn again while nothing in it changed (the panel is copied from its kept picture).</summary>
     [Benchmark]
-    public void FullRepaint()
+    public void WholeRepaintStillScreen()
     {
+        Host.App.Invalidate();
+        Host.Step();
+        Present();
+    }
+
+    /// <summary>The whole screen drawn again in the frame a figure changed: every element is drawn.</summary>
+    [Benchmark]
+    public void WholeRepaintChangedScreen()
+    {
+        _figure.Content = (_flip++ & 1) == 0 ? "R$ 1.284.350" : "R$ 912.004";
         Host.App.Invalidate();
         Host.Step();
         Present();

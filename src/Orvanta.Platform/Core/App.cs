@@ -226,6 +226,7 @@ public sealed partial class App : IDisposable
         _persistent.Clear();
         Scenes.Current?.Root.Destroy();
         _painter.Dispose();
+        _damage.Layers.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 }

@@ -20,4 +20,17 @@ internal sealed class DrawRecord
 
     /// <summary>Device pixels this element and everything drawn under it may touch.</summary>
     public SKRectI Subtree;
+
+    /// <summary>The last frame in which anything of the subtree changed, appeared or went.</summary>
+    public long SubtreeChangedAt;
+
+    /// <summary>The children drawn, in order, folded into one number.</summary>
+    public long ChildrenKey;
+
+    /// <summary>The subtree may be kept as a picture (see <see cref="LayerCache.Eligible"/>).</summary>
+    public bool LayerEligible;
+
+    /// <summary>The subtree's picture, made in the frame of <see cref="LayerMadeAt"/>; null when there is none.</summary>
+    public SKImage? Layer;
+    public long LayerMadeAt;
 }

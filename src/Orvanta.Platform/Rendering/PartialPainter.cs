@@ -18,17 +18,18 @@ internal sealed class PartialPainter : IDisposable
     private SKBitmap? _scratch;
     private SKCanvas? _scratchCanvas;
 
-    public void PaintWhole(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit)
+    public void PaintWhole(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, LayerCache layers)
     {
         var canvas = WindowCanvas(window);
         canvas.ResetMatrix();
         canvas.Clear(background);
-        TreeRenderer.Draw(canvas, roots, pixelsPerUnit);
+        TreeRenderer.DrawWindow(canvas, roots, pixelsPerUnit, null, layers);
         canvas.ResetMatrix();
         canvas.Flush();
     }
 
-    public void PaintParts(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, IReadOnlyList<SKRectI> rects)
+    public void PaintParts(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, IReadOnlyList<SKRectI> rects,
+        LayerCache layers)
     {
         var canvas = ScratchCanvas(window);
         var surface = new SKRectI(0, 0, window.Width, window.Height);
@@ -39,7 +40,7 @@ internal sealed class PartialPainter : IDisposable
             canvas.ResetMatrix();
             canvas.ClipRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom), SKClipOperation.Intersect, false);
             canvas.Clear(background);
-            TreeRenderer.DrawDamaged(canvas, roots, pixelsPerUnit, area);
+            TreeRenderer.DrawWindow(canvas, roots, pixelsPerUnit, area, layers);
             canvas.Restore();
         }
         canvas.Flush();

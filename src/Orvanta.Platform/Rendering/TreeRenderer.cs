@@ -14,18 +14,20 @@ public static class TreeRenderer
     public static void Draw(SKCanvas canvas, IEnumerable<Element> roots, SKMatrix baseMatrix)
     {
         foreach (var root in roots)
-            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, null);
+            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, null, null);
     }
 
     /// <summary>
     /// Draws only the elements whose pixels meet <paramref name="area"/> (device pixels), as last recorded by
     /// the <see cref="DamageTracker"/> that found it; the canvas is expected to be clipped to it.
     /// </summary>
-    internal static void DrawDamaged(SKCanvas canvas, IEnumerable<Element> roots, float pixelsPerUnit, SKRectI area)
+    /// <param name="area">Null: the whole surface.</param>
+    /// <param name="layers">Pictures of still subtrees to copy instead of drawing them; a whole repaint may make new ones.</param>
+    internal static void DrawWindow(SKCanvas canvas, IEnumerable<Element> roots, float pixelsPerUnit, SKRectI? area, LayerCache layers)
     {
         var baseMatrix = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
         foreach (var root in roots)
-            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, area);
+            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, area, layers);
     }
 
     /// <summary>
@@ -59,9 +61,14 @@ public static class TreeRenderer
     private static bool Meets(SKRectI a, SKRectI b) =>
         b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
-    private static void DrawElement(SKCanvas canvas, Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI? area)
+    private static void DrawElement(SKCanvas canvas, Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI? area, LayerCache? layers)
     {
+        var inherited = alpha;
         if (!Prepare(e, ref alpha, clip, out var clips)) return;
+        if (layers != null && e.Drawn is { LayerEligible: true } still &&
+            (area == null || Meets(area.Value, still.Subtree)) &&
+            layers.TryDraw(canvas, still, area == null, c => DrawElement(c, e, baseMatrix, inherited, clip, null, null)))
+            return;
         var record = area == null ? null : e.Drawn;
         if (record != null && !Meets(area!.Value, record.Subtree)) return;
 
@@ -91,7 +98,7 @@ public static class TreeRenderer
         }
         var children = e.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveInHierarchy) DrawElement(canvas, children[i], baseMatrix, alpha, childClip, area);
+            if (children[i].ActiveInHierarchy) DrawElement(canvas, children[i], baseMatrix, alpha, childClip, area, layers);
         if (clips) canvas.Restore();
     }
 }

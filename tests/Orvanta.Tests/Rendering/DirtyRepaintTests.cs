@@ -45,6 +45,13 @@ public sealed class DirtyRepaintTests(DemoServerFixture server) : IClassFixture<
         var host = harness.App.Host;
         harness.Show(StatementFixtures.Private2());
         PresentedFrames.Run(host, 0.5, "first statement");
+        // Whole repaints of a still screen: the first keeps a picture of the panel, the next ones copy it.
+        for (var i = 0; i < 3; i++)
+        {
+            host.App.Invalidate();
+            host.Step();
+            PresentedFrames.AssertCurrent(host, "whole repaint " + i);
+        }
         harness.Show(StatementFixtures.With(StatementFixtures.Private2(), e =>
         {
             e.novas_producao = 912_004;
@@ -70,5 +77,7 @@ public sealed class DirtyRepaintTests(DemoServerFixture server) : IClassFixture<
         PresentedFrames.Run(host, 1.0, "list dragged");
         host.ClickLabel("MenuButton");
         PresentedFrames.Run(host, 1.0, "side menu opening");
+        host.Press(Key.Escape);
+        PresentedFrames.Run(host, 1.0, "side menu closing");
     }
 }
