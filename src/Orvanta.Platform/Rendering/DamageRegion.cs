@@ -6,7 +6,7 @@ namespace Orvanta.Platform.Rendering;
 /// The part of the surface to draw again: a few device rectangles (overlapping ones are merged, and past
 /// <see cref="MaxRects"/> the pair that grows least is merged), or the whole surface.
 /// </summary>
-public sealed class DamageRegion
+internal sealed class DamageRegion
 {
     public const int MaxRects = 4;
 
@@ -22,7 +22,7 @@ public sealed class DamageRegion
     /// <summary>The rectangles to draw (the whole surface when <see cref="Whole"/>).</summary>
     public IReadOnlyList<SKRectI> Rects => Whole ? [_surface] : _rects;
 
-    internal void Reset(SKRectI surface, bool whole)
+    public void Reset(SKRectI surface, bool whole)
     {
         _surface = surface;
         _rects.Clear();
@@ -47,16 +47,6 @@ public sealed class DamageRegion
         long area = 0;
         foreach (var x in _rects) area += (long)x.Width * x.Height;
         if (area > WholeShare * _surface.Width * _surface.Height) Whole = true;
-    }
-
-    /// <summary>True when a rectangle overlaps any part of the region.</summary>
-    public bool Intersects(SKRectI r)
-    {
-        if (r.Width <= 0 || r.Height <= 0) return false;
-        if (Whole) return true;
-        foreach (var x in _rects)
-            if (x.Left < r.Right && r.Left < x.Right && x.Top < r.Bottom && r.Top < x.Bottom) return true;
-        return false;
     }
 
     private static bool Touches(SKRectI a, SKRectI b) => a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;
