@@ -21,16 +21,19 @@ public class IdleBenchmarks
     {
         _dataDir = Directory.CreateTempSubdirectory("orvanta-idle-").FullName;
         _script = Path.Combine(_dataDir, "login.txt");
-        File.WriteAllText(_script, """
-            wait-for "Acesse sua conta" 120
-            click "DocumentField"
-            type "52998224725"
-            key Tab
-            type "orvanta2024"
-            key Enter
-            wait-for "CORRETORAS" 120
-            """);
+        File.WriteAllText(_script, LoginScript);
     }
+
+    /// <summary>Logs the executive in and waits for the brokerage list.</summary>
+    internal const string LoginScript = """
+        wait-for "Acesse sua conta" 120
+        click "DocumentField"
+        type "52998224725"
+        key Tab
+        type "orvanta2024"
+        key Enter
+        wait-for "CORRETORAS" 120
+        """;
 
     [Benchmark(Baseline = true)]
     public double BareWindowWaitingForEvents() => IdleCpuMilliseconds(StartupBenchmarks.Built("bench", "BareWindow", "BareWindow.dll"), "idle", ["idle"]);

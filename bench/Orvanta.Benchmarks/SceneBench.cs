@@ -14,6 +14,8 @@ public abstract class SceneBench : IDisposable
     public const int Height = 1334;
 
     private SKSurface? _surface;
+    private byte[]? _texture;
+    private SKBitmap? _window;
 
     protected HeadlessHost Host { get; set; } = null!;
 
@@ -31,6 +33,39 @@ public abstract class SceneBench : IDisposable
         Surface.Flush();
     }
 
+    /// <summary>
+    /// Copies a rectangle of the surface's pixels into a buffer of the same size, row by row, as the window
+    /// uploads the changed part of its picture to the texture.
+    /// </summary>
+    protected void Upload(SKRectI area)
+    {
+        var pixels = Surface.PeekPixels();
+        Upload(pixels.GetPixels(), pixels.RowBytes, area);
+    }
+
+    /// <summary>
+    /// Draws what changed onto the kept window picture, as the desktop window does, and uploads the rows that
+    /// changed; returns the number of rectangles drawn.
+    /// </summary>
+    protected int Present()
+    {
+        _window ??= new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var changed = Host.App.RenderChanges(_window, SKColors.White);
+        foreach (var r in changed) Upload(_window.GetPixels(), _window.RowBytes, new SKRectI(0, r.Top, Width, r.Bottom));
+        return changed.Count;
+    }
+
+    private unsafe void Upload(IntPtr pixels, int stride, SKRectI area)
+    {
+        _texture ??= new byte[Width * Height * 4];
+        var src = (byte*)pixels;
+        fixed (byte* dst = _texture)
+        {
+            for (var y = area.Top; y < area.Bottom; y++)
+                Buffer.MemoryCopy(src + y * stride + area.Left * 4, dst + y * Width * 4 + area.Left * 4, area.Width * 4, area.Width * 4);
+        }
+    }
+
     /// <summary>Run by the benchmark runner after the last measurement.</summary>
     [GlobalCleanup]
     public void Dispose()
@@ -43,6 +78,7 @@ public abstract class SceneBench : IDisposable
     {
         if (!disposing) return;
         _surface?.Dispose();
+        _window?.Dispose();
         Host?.Dispose();
     }
 }

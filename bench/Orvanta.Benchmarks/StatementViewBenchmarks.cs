@@ -39,7 +39,7 @@ public class StatementViewBenchmarks : SceneBench
         Draw();
     }
 
-    private static ExtratoData Statement() => new()
+    internal static ExtratoData Statement() => new()
     {
         id = 4417,
         entries =

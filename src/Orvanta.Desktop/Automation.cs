@@ -39,7 +39,11 @@ internal sealed class Automation
     public void FirstFrameShown()
     {
         // A start-up measurement ends here: the frame is on screen, nothing else needs to run or close.
-        if (_settings.ExitAfterFirstFrame) Environment.Exit(0);
+        if (!_settings.ExitAfterFirstFrame) return;
+        // The line start-up measurements wait for: the login is on screen.
+        Console.Out.WriteLine("first-frame");
+        Console.Out.Flush();
+        Environment.Exit(0);
     }
 
     /// <summary>Returns false when the app should quit.</summary>

@@ -5,7 +5,10 @@ using Orvanta.Platform.Logging;
 
 namespace Orvanta.Desktop;
 
-/// <summary>Starts the demo server in the background on a port chosen now, so its base URL is known at once.</summary>
+/// <summary>
+/// Starts the demo server in the background on a port chosen now, so its base URL is known at once; it comes
+/// up once the first frame is on screen (see <see cref="StartupGate"/>).
+/// </summary>
 internal sealed class EmbeddedServer : IAsyncDisposable
 {
     private readonly Log _log;
@@ -29,6 +32,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
         var port = FreePort();
         var started = Task.Run(async () =>
         {
+            await StartupGate.FirstFrame;
             var host = await DemoServerHost.StartAsync(new DemoServerOptions
             {
                 DataDir = dataDir,

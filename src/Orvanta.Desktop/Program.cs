@@ -22,7 +22,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        // Start-up runs on several cores at once: compiling and font loading, the settings, and the
+        // Start-up runs on several cores at once: font loading, the settings, and the
         // window (which must open on this thread) overlap; the demo server comes up in the background.
         StartupWarmup.Begin();
         var loading = Task.Run(() => DesktopSettings.Load(args));

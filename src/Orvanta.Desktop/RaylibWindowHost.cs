@@ -22,7 +22,6 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     private (float X, float Y) _pointer = (-1, -1);
     private readonly RaylibInput _input = new();
     private SKBitmap? _bitmap;
-    private SKCanvas? _canvas;
     private Texture2D _texture;
     private bool _hasTexture;
     private readonly Glfw? _glfw;
@@ -111,9 +110,9 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
             if (redraw)
             {
-                app.Render(_canvas!, Background);
-                _canvas!.Flush();
-                Upload();
+                var changed = app.RenderChanges(_bitmap!, Background);
+                Upload(changed);
+                redraw = changed.Count > 0;
             }
             waited = false;
             var refresh = _glfw == null ? now - lastShown > 1.0 : WindowEvents.RefreshRequested;
@@ -122,7 +121,12 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
                 WindowEvents.RefreshRequested = false;
                 Show();
                 lastShown = now;
-                if (!firstShown) { firstShown = true; onFirstFrameShown?.Invoke(); }
+                if (!firstShown)
+                {
+                    firstShown = true;
+                    StartupGate.FirstFrameShown();
+                    onFirstFrameShown?.Invoke();
+                }
             }
             else waited = Idle(app, wakeIn());
             // After the frame is on screen, so that a script sees (and photographs) what the user sees.
@@ -164,11 +168,9 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     {
         int w = RenderWidth, h = RenderHeight;
         if (_bitmap != null && _bitmap.Width == w && _bitmap.Height == h) return false;
-        _canvas?.Dispose();
         _bitmap?.Dispose();
         if (_hasTexture) Raylib.UnloadTexture(_texture);
         _bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        _canvas = new SKCanvas(_bitmap);
         var image = Raylib.GenImageColor(w, h, Color.White);
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -178,7 +180,19 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         return true;
     }
 
-    private unsafe void Upload() => Raylib.UpdateTexture(_texture, (void*)_bitmap!.GetPixels());
+    /// <summary>
+    /// Uploads the rows of the picture that changed: each band spans the whole width, so its pixels lie
+    /// contiguous in the bitmap and go to the texture as they are.
+    /// </summary>
+    private unsafe void Upload(IReadOnlyList<SKRectI> changed)
+    {
+        var pixels = (byte*)_bitmap!.GetPixels();
+        foreach (var (top, bottom) in RowBands.Of(changed))
+        {
+            var band = new Rectangle(0, top, _bitmap.Width, bottom - top);
+            Raylib.UpdateTextureRec(_texture, band, pixels + (long)top * _bitmap.RowBytes);
+        }
+    }
 
     private void Show()
     {
@@ -194,7 +208,6 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     {
         lock (_wakeGate) _open = false;
         if (_hasTexture) Raylib.UnloadTexture(_texture);
-        _canvas?.Dispose();
         _bitmap?.Dispose();
         Raylib.CloseWindow();
     }

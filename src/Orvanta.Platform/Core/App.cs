@@ -20,6 +20,7 @@ public sealed partial class App : IDisposable
     private readonly SynchronizationContext? _previousContext;
     private bool _dirty = true;
     private bool _layoutDirty = true;
+    private bool _fullRepaint = true;
 
     public App(DeviceServices services, int screenWidth, int screenHeight)
     {
@@ -31,6 +32,7 @@ public sealed partial class App : IDisposable
         Scenes = new SceneManager(this);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainLoop);
+        AlwaysRepaintWhole = string.Equals(services.Settings.GetValueOrDefault("Render:FullRepaint"), "true", StringComparison.OrdinalIgnoreCase);
         Resize(screenWidth, screenHeight);
     }
 
@@ -71,7 +73,15 @@ public sealed partial class App : IDisposable
 
     public bool NeedsRedraw => _dirty;
 
-    public void Invalidate() => _dirty = true;
+    /// <summary>Asks for the whole screen to be drawn again in the next frame.</summary>
+    public void Invalidate()
+    {
+        _dirty = true;
+        _fullRepaint = true;
+    }
+
+    /// <summary>Asks for a frame that draws what changed (found by comparing each element with how it was last drawn).</summary>
+    internal void RequestRedraw() => _dirty = true;
 
     public void InvalidateLayout()
     {
@@ -93,6 +103,7 @@ public sealed partial class App : IDisposable
         CanvasWidth = ScreenWidth / PixelsPerUnit;
         CanvasHeight = ScreenHeight / PixelsPerUnit;
         InvalidateLayout();
+        _fullRepaint = true;
     }
 
     /// <summary>Makes an element a persistent root that survives scene changes.</summary>
@@ -176,7 +187,10 @@ public sealed partial class App : IDisposable
         }
     }
 
-    /// <summary>Draws the live trees onto a canvas of ScreenWidth x ScreenHeight pixels.</summary>
+    /// <summary>
+    /// Draws the whole of the live trees onto a canvas of ScreenWidth x ScreenHeight pixels (a picture of its
+    /// own: what <see cref="RenderChanges"/> keeps of the window's surface is left as it is).
+    /// </summary>
     public void Render(SKCanvas canvas, SKColor background)
     {
         if (_layoutDirty) Layout();
@@ -211,6 +225,8 @@ public sealed partial class App : IDisposable
         foreach (var p in _persistent.ToArray()) p.Destroy();
         _persistent.Clear();
         Scenes.Current?.Root.Destroy();
+        _painter.Dispose();
+        _damage.Layers.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 }

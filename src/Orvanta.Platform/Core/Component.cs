@@ -48,8 +48,8 @@ public abstract class Component
     /// <summary>Called on the copy when an element tree is cloned; <paramref name="map"/> maps old elements to new.</summary>
     public virtual void OnCloned(IReadOnlyDictionary<Element, Element> map) { }
 
-    /// <summary>Asks for a redraw of the next frame.</summary>
-    public void MarkDirty() => Element?.App?.Invalidate();
+    /// <summary>Asks for a redraw of this component's element in the next frame.</summary>
+    public void MarkDirty() => Element?.MarkContentChanged();
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of frame time, unless this component is destroyed first.</summary>
     public TimerHandle Invoke(double seconds, Action action)

@@ -32,6 +32,26 @@ public sealed class Element
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy;
 
+    /// <summary>Counts changes to what this element's own components draw; the renderer redraws its area when it moves on.</summary>
+    internal int ContentVersion { get; private set; }
+
+    /// <summary>Where and how this element was last drawn onto the app's window surface (see <see cref="Rendering.DamageTracker"/>).</summary>
+    internal Rendering.DrawRecord? Drawn { get; set; }
+
+    /// <summary>Marks what this element draws as changed: its area on screen is drawn again in the next frame.</summary>
+    public void MarkContentChanged()
+    {
+        ContentVersion++;
+        App?.RequestRedraw();
+    }
+
+    /// <summary>The subtree now draws in another order or under another parent: every element of it is drawn again.</summary>
+    private void MarkSubtreeChanged()
+    {
+        ContentVersion++;
+        foreach (var child in _children) child.MarkSubtreeChanged();
+    }
+
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
     public Element Root => Parent?.Root ?? this;
@@ -66,6 +86,7 @@ public sealed class Element
             else parent._children.Insert(index, this);
         }
         if (parent?.App is { } app && app != App) Adopt(app);
+        MarkSubtreeChanged();
         RefreshActive();
         App?.InvalidateLayout();
     }
@@ -82,6 +103,7 @@ public sealed class Element
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        MarkSubtreeChanged();
         App?.InvalidateLayout();
     }
 
@@ -94,7 +116,7 @@ public sealed class Element
         component.Element = this;
         _components.Add(component);
         RefreshComponentState(component);
-        App?.Invalidate();
+        MarkContentChanged();
         return component;
     }
 
@@ -192,6 +214,7 @@ public sealed class Element
     {
         DestroyComponent(c);
         _components.Remove(c);
+        MarkContentChanged();
     }
 
     private void DestroyComponent(Component c)
@@ -248,7 +271,7 @@ public sealed class Element
         _activeInHierarchy = shouldBe;
         foreach (var c in _components.ToArray()) RefreshComponentState(c);
         foreach (var child in _children.ToArray()) child.RefreshActive();
-        App?.Invalidate();
+        App?.RequestRedraw();
     }
 
     internal void RefreshComponentState(Component c)

@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
     private readonly List<InputEvent> _events = [];
+    private SKBitmap? _window;
 
     public HeadlessHost(DeviceServices services, int width = 750, int height = 1334)
     {
@@ -119,6 +120,20 @@ public sealed class HeadlessHost : IDisposable
         return bitmap;
     }
 
+    /// <summary>The picture a window would show: kept from frame to frame and brought up to date by <see cref="Present"/>.</summary>
+    public SKBitmap Window => _window ?? throw new InvalidOperationException("Nothing was presented yet.");
+
+    /// <summary>Draws what changed since the last call onto <see cref="Window"/>, as the desktop window does; returns the rectangles drawn.</summary>
+    public IReadOnlyList<SKRectI> Present()
+    {
+        if (_window == null || _window.Width != App.ScreenWidth || _window.Height != App.ScreenHeight)
+        {
+            _window?.Dispose();
+            _window = new SKBitmap(new SKImageInfo(App.ScreenWidth, App.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+        return App.RenderChanges(_window, SKColors.White);
+    }
+
     public void SavePng(string path)
     {
         using var bitmap = Snapshot();
@@ -128,5 +143,9 @@ public sealed class HeadlessHost : IDisposable
         data.SaveTo(f);
     }
 
-    public void Dispose() => App.Dispose();
+    public void Dispose()
+    {
+        App.Dispose();
+        _window?.Dispose();
+    }
 }

@@ -14,19 +14,33 @@ public static class TreeRenderer
     public static void Draw(SKCanvas canvas, IEnumerable<Element> roots, SKMatrix baseMatrix)
     {
         foreach (var root in roots)
-            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null);
+            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, null, null);
     }
 
-    private static void DrawElement(SKCanvas canvas, Element e, SKMatrix baseMatrix, float alpha, SKRect? clip)
+    /// <summary>
+    /// Draws only the elements whose pixels meet <paramref name="area"/> (device pixels), as last recorded by
+    /// the <see cref="DamageTracker"/> that found it; the canvas is expected to be clipped to it.
+    /// </summary>
+    /// <param name="area">Null: the whole surface.</param>
+    /// <param name="layers">Pictures of still subtrees to copy instead of drawing them; a whole repaint may make new ones.</param>
+    internal static void DrawWindow(SKCanvas canvas, IEnumerable<Element> roots, float pixelsPerUnit, SKRectI? area, LayerCache layers)
     {
-        var rect = e.Rect.ScreenRect;
-        var world = e.Rect.WorldMatrix;
-        var bounds = world.MapRect(rect);
-        if (clip is { } c && !c.IntersectsWith(bounds)) return;
+        var baseMatrix = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
+        foreach (var root in roots)
+            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, area, layers);
+    }
 
+    /// <summary>
+    /// What the subtree of <paramref name="e"/> inherits: the opacity after its group modifiers and whether it
+    /// clips its children. False when the element is not drawn at all (clipped away or transparent).
+    /// </summary>
+    internal static bool Prepare(Element e, ref float alpha, SKRect? clip, out bool clips)
+    {
+        clips = false;
+        var bounds = e.Rect.WorldMatrix.MapRect(e.Rect.ScreenRect);
+        if (clip is { } c && !c.IntersectsWith(bounds)) return false;
         // Plain loops over the component list: this runs for every element of every frame and must not allocate.
         var components = e.Components;
-        var clips = false;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -34,16 +48,43 @@ public static class TreeRenderer
             if (component is IGroupModifier m) alpha *= m.Alpha;
             if (component is IClipper { ClipsChildren: true }) clips = true;
         }
-        if (alpha <= 0.001f) return;
+        return alpha > 0.001f;
+    }
 
-        canvas.SetMatrix(SKMatrix.Concat(baseMatrix, world));
-        for (var i = 0; i < components.Count; i++)
+    /// <summary>The clip the children of a clipping element draw under (in canvas units, as the bounds are).</summary>
+    internal static SKRect ChildClip(Element e, SKRect? clip)
+    {
+        var bounds = e.Rect.WorldMatrix.MapRect(e.Rect.ScreenRect);
+        return clip is { } cc ? SKRect.Intersect(cc, bounds) : bounds;
+    }
+
+    private static bool Meets(SKRectI a, SKRectI b) =>
+        b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+
+    private static void DrawElement(SKCanvas canvas, Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI? area, LayerCache? layers)
+    {
+        var inherited = alpha;
+        if (!Prepare(e, ref alpha, clip, out var clips)) return;
+        if (layers != null && e.Drawn is { LayerEligible: true } still &&
+            (area == null || Meets(area.Value, still.Subtree)) &&
+            layers.TryDraw(canvas, still, area == null, c => DrawElement(c, e, baseMatrix, inherited, clip, null, null)))
+            return;
+        var record = area == null ? null : e.Drawn;
+        if (record != null && !Meets(area!.Value, record.Subtree)) return;
+
+        var rect = e.Rect.ScreenRect;
+        if (record == null || Meets(area!.Value, record.Ink))
         {
-            if (components[i] is IGraphic graphic && components[i].IsActiveAndEnabled)
+            canvas.SetMatrix(SKMatrix.Concat(baseMatrix, e.Rect.WorldMatrix));
+            var components = e.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                canvas.Save();
-                graphic.Draw(new DrawContext(canvas, rect, alpha));
-                canvas.Restore();
+                if (components[i] is IGraphic graphic && components[i].IsActiveAndEnabled)
+                {
+                    canvas.Save();
+                    graphic.Draw(new DrawContext(canvas, rect, alpha));
+                    canvas.Restore();
+                }
             }
         }
 
@@ -51,12 +92,13 @@ public static class TreeRenderer
         if (clips)
         {
             canvas.Save();
+            canvas.SetMatrix(SKMatrix.Concat(baseMatrix, e.Rect.WorldMatrix));
             canvas.ClipRect(rect, SKClipOperation.Intersect, true);
-            childClip = clip is { } cc ? SKRect.Intersect(cc, bounds) : bounds;
+            childClip = ChildClip(e, clip);
         }
         var children = e.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveInHierarchy) DrawElement(canvas, children[i], baseMatrix, alpha, childClip);
+            if (children[i].ActiveInHierarchy) DrawElement(canvas, children[i], baseMatrix, alpha, childClip, area, layers);
         if (clips) canvas.Restore();
     }
 }

@@ -155,6 +155,25 @@ public sealed class TextLayout : IDisposable
         }
     }
 
+    /// <summary>Where <see cref="Draw"/> puts glyphs for this box (the glyphs' own bounds, so overhangs count).</summary>
+    public SKRect InkBounds(SKRect box, Alignment alignment, float offsetX = 0)
+    {
+        var ink = SKRect.Empty;
+        var top = box.Top + BlockTop(box.Height, alignment);
+        foreach (var line in Lines)
+        {
+            var left = box.Left + LineLeft(line, box.Width, alignment) + offsetX;
+            foreach (var run in line.Runs)
+            {
+                if (run.Blob is not { } blob) continue;
+                var b = blob.Bounds;
+                b.Offset(left + run.X, top + line.Baseline);
+                ink = ink.IsEmpty ? b : SKRect.Union(ink, b);
+            }
+        }
+        return ink;
+    }
+
     public void Dispose()
     {
         foreach (var line in Lines)
