@@ -64,19 +64,15 @@ internal sealed class TargetDetector : IDisposable
         using var mask = new Mat();
         using var h = Cv2.FindHomography(srcMat, dstMat, HomographyMethods.Ransac, threshold, mask, 2000, 0.995);
         if (h.Empty()) return null;
-        var keepModel = new List<Point2f>();
-        var keepFrame = new List<Point2f>();
+        var inliers = new List<Point2f>();
         for (var i = 0; i < src.Count; i++)
-        {
-            if (mask.At<byte>(i) == 0) continue;
-            keepModel.Add(src[i]);
-            keepFrame.Add(dst[i]);
-        }
-        if (keepModel.Count < minInliers || keepModel.Count < minRatio * src.Count) return null;
-        if (CoveredCells(model, keepModel) < MinCoveredCells) return null;
+            if (mask.At<byte>(i) != 0) inliers.Add(src[i]);
+        if (inliers.Count < minInliers || inliers.Count < minRatio * src.Count) return null;
+        if (CoveredCells(model, inliers) < MinCoveredCells) return null;
         var corners = Cv2.PerspectiveTransform(model.Corners, h);
         if (!QuadCheck.IsSane(corners, frame)) return null;
-        return new TargetSighting(model, corners, keepModel.ToArray(), keepFrame.ToArray());
+        h.GetArray(out double[] homography);
+        return new TargetSighting(model, corners, homography);
     }
 
     internal static int CoveredCells(TargetModel model, List<Point2f> points)

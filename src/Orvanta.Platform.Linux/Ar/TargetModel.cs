@@ -12,8 +12,11 @@ internal sealed class TargetModel : IDisposable
     /// <summary>The width the picture is brought to before its features are taken.</summary>
     public const int WorkingWidth = 480;
 
-    private TargetModel(string name, float widthMm, Size size, Point2f[] points, Mat descriptors)
+    private TargetModel(string name, float widthMm, Mat picture, Point2f[] points, Mat descriptors)
     {
+        var size = picture.Size();
+        Picture = picture;
+        TrackPoints = Cv2.GoodFeaturesToTrack(picture, 400, 0.01, 8, null!, 5, false, 0);
         Name = name;
         WidthMm = widthMm;
         HeightMm = widthMm * size.Height / size.Width;
@@ -30,6 +33,12 @@ internal sealed class TargetModel : IDisposable
     /// <summary>The working picture's size; the model's points are in its pixels.</summary>
     public Size Size { get; }
 
+    /// <summary>The working picture, grey; what a followed target is compared with.</summary>
+    public Mat Picture { get; }
+
+    /// <summary>Strong corners of the working picture, followed from frame to frame.</summary>
+    public Point2f[] TrackPoints { get; }
+
     public Point2f[] Points { get; }
     public Mat Descriptors { get; }
 
@@ -45,14 +54,23 @@ internal sealed class TargetModel : IDisposable
 
     public static TargetModel FromPicture(string name, float widthMm, Mat grey, ORB orb)
     {
-        using var working = new Mat();
+        var working = new Mat();
         var height = (int)Math.Round(grey.Rows * (double)WorkingWidth / grey.Cols);
         Cv2.Resize(grey, working, new Size(WorkingWidth, height), 0, 0, InterpolationFlags.Area);
         var descriptors = new Mat();
         orb.DetectAndCompute(working, null, out var keypoints, descriptors);
-        if (keypoints.Length < 50) throw new InvalidDataException($"Target {name} has too few corners to be recognised ({keypoints.Length})");
-        return new TargetModel(name, widthMm, working.Size(), keypoints.Select(k => k.Pt).ToArray(), descriptors);
+        if (keypoints.Length < 50)
+        {
+            working.Dispose();
+            descriptors.Dispose();
+            throw new InvalidDataException($"Target {name} has too few corners to be recognised ({keypoints.Length})");
+        }
+        return new TargetModel(name, widthMm, working, keypoints.Select(k => k.Pt).ToArray(), descriptors);
     }
 
-    public void Dispose() => Descriptors.Dispose();
+    public void Dispose()
+    {
+        Descriptors.Dispose();
+        Picture.Dispose();
+    }
 }

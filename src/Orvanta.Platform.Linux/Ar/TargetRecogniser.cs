@@ -7,15 +7,15 @@ namespace Orvanta.Platform.Linux.Ar;
 /// <summary>
 /// Recognises the targets of a set in a stream of grey frames. A frame without a followed target gets a
 /// full detection; a target seen in the last frame is followed by optical flow, which is far cheaper and
-/// steadier, with a full detection every <see cref="DetectEvery"/> frames to pick up other targets and
-/// refresh the followed points. Not thread-safe: one worker feeds it.
+/// steadier, with a detection every <see cref="DetectEvery"/> frames for the targets not followed.
+/// Not thread-safe: one worker feeds it.
 /// </summary>
 internal sealed class TargetRecogniser : IDisposable
 {
     private readonly List<TargetModel> _models;
     private readonly TargetDetector _detector = new();
     private readonly Dictionary<TargetModel, TargetSighting> _tracks = [];
-    private Mat? _previous;
+    private Size _size;
     private int _sinceDetect;
 
     public TargetRecogniser(IReadOnlyList<ImageTargetInfo> targets)
@@ -40,11 +40,11 @@ internal sealed class TargetRecogniser : IDisposable
     /// <summary>Where the targets are in this frame, following the ones seen in the last.</summary>
     public IReadOnlyList<TargetObservation> Process(Mat grey, CameraIntrinsics camera)
     {
-        if (_previous != null && _previous.Size() == grey.Size())
+        if (_size == grey.Size())
         {
             foreach (var (model, last) in _tracks.ToList())
             {
-                var next = TargetFlowTracker.Follow(_previous, grey, last);
+                var next = TargetFlowTracker.Follow(grey, last);
                 if (next == null) _tracks.Remove(model);
                 else _tracks[model] = next;
             }
@@ -54,9 +54,8 @@ internal sealed class TargetRecogniser : IDisposable
             _tracks.Clear();
         }
         _sinceDetect++;
-        if (_tracks.Count == 0 || _sinceDetect >= DetectEvery) Refresh(grey);
-        _previous?.Dispose();
-        _previous = grey.Clone();
+        if (_tracks.Count < _models.Count && (_tracks.Count == 0 || _sinceDetect >= DetectEvery)) Refresh(grey);
+        _size = grey.Size();
         return _tracks.Values.Select(s => Observe(s, camera)).ToList();
     }
 
@@ -70,14 +69,17 @@ internal sealed class TargetRecogniser : IDisposable
     public void Reset()
     {
         _tracks.Clear();
-        _previous?.Dispose();
-        _previous = null;
+        _size = default;
     }
 
+    // Looks for the targets not followed now; a fresh find is refined by one step of following, which
+    // places its corners closer than the feature fit does.
     private void Refresh(Mat grey)
     {
         _sinceDetect = 0;
-        foreach (var sighting in _detector.Detect(grey, _models)) _tracks[sighting.Model] = sighting;
+        var missing = _models.Where(m => !_tracks.ContainsKey(m)).ToList();
+        foreach (var sighting in _detector.Detect(grey, missing))
+            _tracks[sighting.Model] = TargetFlowTracker.Follow(grey, sighting) ?? sighting;
     }
 
     private static TargetObservation Observe(TargetSighting s, CameraIntrinsics camera)

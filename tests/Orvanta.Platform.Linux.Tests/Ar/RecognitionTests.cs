@@ -55,7 +55,7 @@ public sealed class RecognitionTests(ITestOutputHelper output)
         Assert.True(largeRate >= 0.95, $"recognition rate of the larger views {largeRate:P1}");
         Assert.True(rate >= 0.78, $"recognition rate {rate:P1}");
         Assert.Equal(0, falseFinds);
-        Assert.True(Median(poseErrors) < 0.03, $"median pose error {Median(poseErrors):P2}");
+        Assert.True(Median(poseErrors) < 0.01, $"median pose error {Median(poseErrors):P2}");
     }
 
     private static double Median(List<double> values)
