@@ -18,12 +18,13 @@ internal sealed class OpenCvArSession : IArSession
     private readonly TargetPresence _presence = new();
     private readonly SynchronizationContext? _context;
     private readonly Log _log;
+    private readonly CameraIntrinsics? _calibration;
     private readonly ManualResetEventSlim _stop = new();
     private readonly ManualResetEventSlim _running = new(true);
     private readonly AutoResetEvent _frameReady = new(false);
     private readonly Thread? _captureThread;
     private readonly Thread? _workerThread;
-    private Mat? _pending;
+    private Captured? _pending;
     private ArSnapshot? _latest;
     private long _sequence;
     private int _disposed;
@@ -32,6 +33,7 @@ internal sealed class OpenCvArSession : IArSession
     {
         _log = log;
         _context = SynchronizationContext.Current;
+        _calibration = options.Calibration;
         _recogniser = new TargetRecogniser(options.Targets);
         _source = CameraSource.TryOpen(options.CameraIndex, out var cameraError);
         if (_source == null)
@@ -103,11 +105,11 @@ internal sealed class OpenCvArSession : IArSession
                 continue;
             }
             failures = 0;
-            Interlocked.Increment(ref _sequence);
-            var stale = Interlocked.Exchange(ref _pending, frame);
+            var sequence = Interlocked.Increment(ref _sequence) - 1;
+            var stale = Interlocked.Exchange(ref _pending, new Captured(frame, sequence));
             if (stale != null)
             {
-                stale.Dispose();
+                stale.Frame.Dispose();
                 Interlocked.Increment(ref FramesDropped);
             }
             _frameReady.Set();
@@ -129,16 +131,17 @@ internal sealed class OpenCvArSession : IArSession
         {
             WaitHandle.WaitAny([_stop.WaitHandle, _frameReady]);
             if (_stop.IsSet) return;
-            using var frame = Interlocked.Exchange(ref _pending, null);
-            if (frame == null) continue;
-            var sequence = Interlocked.Read(ref _sequence) - 1;
+            var captured = Interlocked.Exchange(ref _pending, null);
+            if (captured == null) continue;
+            using var frame = captured.Frame;
+            var sequence = captured.Sequence;
             try
             {
                 Cv2.CvtColor(frame, grey, ColorConversionCodes.BGR2GRAY);
-                var camera = CameraIntrinsics.FromFieldOfView(frame.Cols, frame.Rows);
+                var camera = _calibration?.ScaledTo(frame.Cols, frame.Rows) ?? CameraIntrinsics.FromFieldOfView(frame.Cols, frame.Rows);
                 var seen = _recogniser.Process(grey, camera);
                 Cv2.CvtColor(frame, rgba, ColorConversionCodes.BGR2RGBA);
-                var pixels = new byte[frame.Cols * frame.Rows * 4];
+                var pixels = GC.AllocateUninitializedArray<byte>(frame.Cols * frame.Rows * 4);
                 Marshal.Copy(rgba.Data, pixels, 0, pixels.Length);
                 Volatile.Write(ref _latest, new ArSnapshot(new ArFrame(frame.Cols, frame.Rows, pixels, sequence), seen, camera));
                 var (found, lost) = _presence.Update(seen.Select(s => s.Name));
@@ -172,9 +175,12 @@ internal sealed class OpenCvArSession : IArSession
         _workerThread?.Join();
         _source?.Dispose();
         _recogniser.Dispose();
-        Interlocked.Exchange(ref _pending, null)?.Dispose();
+        Interlocked.Exchange(ref _pending, null)?.Frame.Dispose();
         _frameReady.Dispose();
         _stop.Dispose();
         _running.Dispose();
     }
+
+    /// <summary>A picture waiting for the worker, with its number in the session.</summary>
+    private sealed record Captured(Mat Frame, long Sequence);
 }

@@ -8,4 +8,7 @@ public sealed record ArSessionOptions(IReadOnlyList<ImageTargetInfo> Targets)
 
     /// <summary>A picture or video file to use as the camera's picture when the camera cannot be opened; empty: none.</summary>
     public string FileSource { get; init; } = "";
+
+    /// <summary>The camera's measured intrinsics; null: a pinhole with a 60° horizontal field of view. Scaled to the picture's size.</summary>
+    public CameraIntrinsics? Calibration { get; init; }
 }

@@ -31,7 +31,7 @@ public sealed class SessionTests
                 using var frame = desk.Clone();
                 if (target)
                 {
-                    var view = new ViewSpec(300, 15 + 5 * MathF.Sin(t / 9f), -10, 8 * MathF.Sin(t / 13f), 0.8, 0);
+                    var view = new CameraView(300, 15 + 5 * MathF.Sin(t / 9f), -10, 8 * MathF.Sin(t / 13f), 0.8, 0);
                     SyntheticFrames.Place(frame, picture, 160, view, new Vector2(320 + 20 * MathF.Sin(t / 7f), 240));
                 }
                 writer.Write(frame);

@@ -5,7 +5,7 @@ using Orvanta.Platform.Ar;
 namespace Orvanta.Platform.Linux.Tests.Ar;
 
 /// <summary>How one synthetic view of a target is taken.</summary>
-internal sealed record ViewSpec(float WidthPx, float YawDeg, float PitchDeg, float RollDeg, double Blur, double Noise);
+internal sealed record CameraView(float WidthPx, float YawDeg, float PitchDeg, float RollDeg, double Blur, double Noise);
 
 /// <summary>
 /// Camera frames made for the recognition tests: a cluttered desk of random shapes, lines and text, with
@@ -51,7 +51,7 @@ internal static class SyntheticFrames
     }
 
     /// <summary>The picture placed on <paramref name="frame"/> at the view's pose; returns its corners and the pose.</summary>
-    public static (Point2f[] Corners, Pose3 Pose) Place(Mat frame, Mat picture, float widthMm, ViewSpec view, Vector2 centre)
+    public static (Point2f[] Corners, Pose3 Pose) Place(Mat frame, Mat picture, float widthMm, CameraView view, Vector2 centre)
     {
         var heightMm = widthMm * picture.Rows / picture.Cols;
         var rotation = Quaternion.CreateFromYawPitchRoll(view.YawDeg * MathF.PI / 180, view.PitchDeg * MathF.PI / 180, view.RollDeg * MathF.PI / 180);

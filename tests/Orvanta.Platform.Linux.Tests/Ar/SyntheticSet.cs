@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace Orvanta.Platform.Linux.Tests.Ar;
 
 /// <summary>One frame of the synthetic set: what is in it, where, and the frame itself (BGR).</summary>
-internal sealed record SyntheticCase(string? Target, Point2f[]? Corners, Pose3? Pose, ViewSpec? View, string Label, Mat Frame);
+internal sealed record SyntheticCase(string? Target, Point2f[]? Corners, Pose3? Pose, CameraView? View, string Label, Mat Frame);
 
 /// <summary>
 /// The recognition set: every target under a spread of sizes, tilts, turns, blur and noise over clutter,
@@ -28,7 +28,7 @@ internal static class SyntheticSet
             for (var i = 0; i < perTarget; i++)
             {
                 var (blur, noise) = Degradations[i % Degradations.Length];
-                var view = new ViewSpec(Widths[i / Degradations.Length % Widths.Length], Uniform(random, -45, 45), Uniform(random, -45, 45),
+                var view = new CameraView(Widths[i / Degradations.Length % Widths.Length], Uniform(random, -45, 45), Uniform(random, -45, 45),
                     Uniform(random, -180, 180), blur, noise);
                 var frame = SyntheticFrames.Clutter(random);
                 var centre = new Vector2(Uniform(random, 250, 390), Uniform(random, 190, 290));
@@ -57,7 +57,7 @@ internal static class SyntheticSet
             using var picture = ToBgr(art);
             for (var i = 0; i < perLookAlike; i++)
             {
-                var view = new ViewSpec(Widths[i % Widths.Length], Uniform(random, -35, 35), Uniform(random, -35, 35), Uniform(random, -180, 180), 0.8, 4);
+                var view = new CameraView(Widths[i % Widths.Length], Uniform(random, -35, 35), Uniform(random, -35, 35), Uniform(random, -180, 180), 0.8, 4);
                 var frame = SyntheticFrames.Clutter(random);
                 SyntheticFrames.Place(frame, picture, 160, view, new Vector2(320, 240));
                 SyntheticFrames.Degrade(frame, view.Blur, view.Noise, random);

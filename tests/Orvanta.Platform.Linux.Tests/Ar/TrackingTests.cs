@@ -36,7 +36,7 @@ public sealed class TrackingTests
         for (var t = 0; t < 40; t++)
         {
             using var frame = desk.Clone();
-            var view = new ViewSpec(280 + t, 20 - t, 10, t * 1.5f, 0.8, 0);
+            var view = new CameraView(280 + t, 20 - t, 10, t * 1.5f, 0.8, 0);
             var (corners, pose) = SyntheticFrames.Place(frame, picture, 160, view, new Vector2(300 + 2 * t, 230 + t));
             SyntheticFrames.Degrade(frame, 0, 3, random);
             using var grey = SyntheticFrames.Grey(frame);
