@@ -20,11 +20,11 @@ public static class TargetArt
         return bitmap;
     }
 
+    /// <summary>Draws the target into the rectangle (0, 0, <see cref="Width"/>, <see cref="Height"/>) of any canvas, a PDF page's too.</summary>
     public static void Paint(SKCanvas canvas, string name, SKColor colour, int seed, string? fontPath = null)
     {
         var random = new Random(seed);
         var dark = colour.Red + colour.Green + colour.Blue < 60 ? new SKColor(110, 110, 110) : SKColors.Black;
-        canvas.Clear(SKColors.White);
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
 
         // The frame, thick enough to survive blur, and an L-shaped mark that breaks the symmetry.

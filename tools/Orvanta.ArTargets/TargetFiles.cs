@@ -21,18 +21,18 @@ public static class TargetFiles
             var png = Path.Combine(folder, design.FileStem + ".png");
             using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
                 File.WriteAllBytes(png, data.ToArray());
-            WritePdf(Path.Combine(folder, design.FileStem + ".pdf"), design, bitmap, fontPath);
+            WritePdf(Path.Combine(folder, design.FileStem + ".pdf"), design, fontPath);
             pngs.Add((design, png));
         }
         WriteDescription(Path.Combine(folder, XmlName), pngs.Select(p => p.Design));
         WriteArchive(Path.Combine(folder, DataName), pngs.Select(p => p.Path));
     }
 
-    private static void WritePdf(string path, TargetDesign design, SKBitmap bitmap, string? fontPath)
+    private static void WritePdf(string path, TargetDesign design, string? fontPath)
     {
         const float a4Width = 595.28f, a4Height = 841.89f, pointsPerMm = 72f / 25.4f;
         var width = design.WidthMillimetres * pointsPerMm;
-        var height = width * bitmap.Height / bitmap.Width;
+        var height = width * TargetArt.Height / TargetArt.Width;
         using var stream = File.Create(path);
         using var document = SKDocument.CreatePdf(stream, new SKDocumentPdfMetadata
         {
@@ -40,12 +40,16 @@ public static class TargetFiles
             Creator = "Orvanta",
             Creation = new DateTime(2027, 1, 1),
             Modified = new DateTime(2027, 1, 1),
-            RasterDpi = 300,
         });
         using var canvas = document.BeginPage(a4Width, a4Height);
         var left = (a4Width - width) / 2;
         var top = 120f;
-        canvas.DrawBitmap(bitmap, new SKRect(left, top, left + width, top + height));
+        // Drawn again as shapes, not as the bitmap, so the print is sharp at any size.
+        canvas.Save();
+        canvas.Translate(left, top);
+        canvas.Scale(width / TargetArt.Width);
+        TargetArt.Paint(canvas, design.Name, design.Colour, design.Seed, fontPath);
+        canvas.Restore();
         using var typeface = (fontPath != null ? SKTypeface.FromFile(fontPath) : null) ?? SKTypeface.Default;
         using var font = new SKFont(typeface, 12);
         using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
