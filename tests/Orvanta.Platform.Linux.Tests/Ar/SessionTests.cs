@@ -105,6 +105,28 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Pause_holds_the_pictures_and_says_so_and_resume_brings_them_back()
+    {
+        var context = new PumpedContext();
+        var demo = Path.Combine(ArAssets.Folder, "demo-camera.png");
+        using var session = (OpenCvArSession)context.Within(() => new OpenCvArDevice().Start(new ArSessionOptions(ArAssets.Targets) { CameraIndex = -1, FileSource = demo }));
+        var paused = new List<bool>();
+        session.CameraPaused += paused.Add;
+        Assert.True(context.PumpUntil(() => session.Latest != null, Patience));
+
+        session.Pause(true);
+        session.Pause(true);
+        Assert.True(context.PumpUntil(() => paused.Count == 1, Patience));
+        var held = session.FramesTaken;
+        context.PumpUntil(() => false, TimeSpan.FromMilliseconds(300));
+        Assert.InRange(session.FramesTaken, held, held + 1);
+
+        session.Pause(false);
+        Assert.True(context.PumpUntil(() => session.FramesTaken > held + 2, Patience));
+        Assert.Equal([true, false], paused);
+    }
+
+    [Fact]
     public void Dispose_stops_the_pictures_and_raises_nothing_afterwards()
     {
         var context = new PumpedContext();
