@@ -18,21 +18,33 @@ internal sealed class TargetDetector : IDisposable
 
     /// <summary>
     /// The agreeing points must spread over the picture: at least this many of its 4×3 cells hold one.
-    /// A look-alike that shares only the frame and the name's letters fits a corner of the picture, not half of it.
+    /// A look-alike that shares only the frame and the name's letters fits a band of the picture, not most of it.
     /// </summary>
-    public const int MinCoveredCells = 6;
+    public const int MinCoveredCells = 7;
 
-    private readonly ORB _orb = ORB.Create(1200, 1.2f, 8, 31, 0, 2, ORBScoreType.Harris, 31, 12);
+    private readonly ORB _orb = ORB.Create(1800, 1.2f, 8, 31, 0, 2, ORBScoreType.Harris, 31, 12);
     private readonly BFMatcher _matcher = new(NormTypes.Hamming);
 
     /// <summary>The features a target's picture is described by; the same settings as a frame's, fewer points.</summary>
     public static ORB CreateModelOrb() => ORB.Create(1500, 1.2f, 12, 31, 0, 2, ORBScoreType.Harris, 31, 12);
 
+    /// <summary>
+    /// Frames are searched enlarged by this much: ORB's pyramid only goes down from the frame's own size,
+    /// and a print 150 px wide (about 60 cm away) has its corners too close together at 1×.
+    /// </summary>
+    public const float DetectionScale = 1.5f;
+
     public List<TargetSighting> Detect(Mat grey, IReadOnlyList<TargetModel> models)
     {
         var found = new List<TargetSighting>();
         using var descriptors = new Mat();
-        _orb.DetectAndCompute(grey, null, out var keypoints, descriptors);
+        KeyPoint[] keypoints;
+        using (var large = new Mat())
+        {
+            Cv2.Resize(grey, large, new Size(0, 0), DetectionScale, DetectionScale, InterpolationFlags.Linear);
+            _orb.DetectAndCompute(large, null, out keypoints, descriptors);
+        }
+        for (var i = 0; i < keypoints.Length; i++) keypoints[i].Pt = new Point2f(keypoints[i].Pt.X / DetectionScale, keypoints[i].Pt.Y / DetectionScale);
         if (keypoints.Length < MinGoodMatches) return found;
         foreach (var model in models)
         {
@@ -59,7 +71,7 @@ internal sealed class TargetDetector : IDisposable
 
     /// <summary>Fits the model-to-frame homography and keeps it when it passes the counts and the quad check.</summary>
     internal static TargetSighting? Fit(TargetModel model, IReadOnlyList<Point2f> src, IReadOnlyList<Point2f> dst, Size frame,
-        double threshold, int minInliers, double minRatio)
+        double threshold, int minInliers, double minRatio, int minCells = MinCoveredCells)
     {
         using var srcMat = Mat.FromArray(src.ToArray());
         using var dstMat = Mat.FromArray(dst.ToArray());
@@ -70,7 +82,7 @@ internal sealed class TargetDetector : IDisposable
         for (var i = 0; i < src.Count; i++)
             if (mask.At<byte>(i) != 0) inliers.Add(src[i]);
         if (inliers.Count < minInliers || inliers.Count < minRatio * src.Count) return null;
-        if (CoveredCells(model, inliers) < MinCoveredCells) return null;
+        if (CoveredCells(model, inliers) < minCells) return null;
         var corners = Cv2.PerspectiveTransform(model.Corners, h);
         if (!QuadCheck.IsSane(corners, frame)) return null;
         h.GetArray(out double[] homography);

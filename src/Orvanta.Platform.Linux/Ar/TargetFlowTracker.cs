@@ -48,7 +48,8 @@ internal static class TargetFlowTracker
             keptDst.Add(p);
         }
         if (kept.Count < MinPoints) return null;
-        // Flow that survives the round trip is mostly right, so the fit must hold most of it.
-        return TargetDetector.Fit(model, kept, keptDst, size, 3.0, MinPoints, 0.6);
+        // Flow that survives the round trip against the target's own picture is mostly right, so the fit
+        // must hold most of it; a print half out of the frame still counts, so fewer cells need to hold points.
+        return TargetDetector.Fit(model, kept, keptDst, size, 3.0, MinPoints, 0.6, minCells: 4);
     }
 }

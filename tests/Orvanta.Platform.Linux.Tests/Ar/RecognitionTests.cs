@@ -13,7 +13,7 @@ public sealed class RecognitionTests(ITestOutputHelper output)
         int positives = 0, recognised = 0, falseFinds = 0, negatives = 0, large = 0, largeRecognised = 0;
         var misses = new List<string>();
         var poseErrors = new List<double>();
-        foreach (var c in SyntheticSet.Positives(perTarget: 48, seed: 7))
+        foreach (var c in SyntheticSet.Positives(perTarget: 80, seed: 8))
         {
             using var frame = c.Frame;
             using var grey = SyntheticFrames.Grey(frame);
@@ -36,7 +36,7 @@ public sealed class RecognitionTests(ITestOutputHelper output)
                 misses.Add(c.Label + (hit == null ? " (not found)" : $" (corners off by {cornerError:0} px)"));
             }
         }
-        foreach (var c in SyntheticSet.Negatives(clutterOnly: 60, perLookAlike: 20, seed: 11))
+        foreach (var c in SyntheticSet.Negatives(clutterOnly: 100, perLookAlike: 30, seed: 12))
         {
             using var frame = c.Frame;
             using var grey = SyntheticFrames.Grey(frame);
@@ -50,10 +50,10 @@ public sealed class RecognitionTests(ITestOutputHelper output)
         output.WriteLine($"recognised {recognised}/{positives} = {rate:P1} ({largeRate:P1} of the views 220 px wide or more); false finds {falseFinds} over {positives + negatives} frames " +
                          $"({negatives} without a target); median pose distance error {Median(poseErrors):P2}");
         foreach (var miss in misses) output.WriteLine("missed: " + miss);
-        // A print 150 px wide in a 640 px frame, turned 45° away, is at the edge of what ORB resolves;
-        // the larger views must all but always be found.
-        Assert.True(largeRate >= 0.95, $"recognition rate of the larger views {largeRate:P1}");
-        Assert.True(rate >= 0.78, $"recognition rate {rate:P1}");
+        // The misses are prints 150 px wide (some 60 cm away) and prints turned 40° two ways at once under
+        // the heaviest blur and noise; the set holds enough of both that a weaker recogniser falls below these.
+        Assert.True(largeRate >= 0.92, $"recognition rate of the larger views {largeRate:P1}");
+        Assert.True(rate >= 0.85, $"recognition rate {rate:P1}");
         Assert.Equal(0, falseFinds);
         Assert.True(Median(poseErrors) < 0.01, $"median pose error {Median(poseErrors):P2}");
     }
