@@ -70,6 +70,21 @@ public sealed class DesktopSettings
         double.TryParse(Config["Automation:ExitAfterSeconds"], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 0;
 
     /// <summary>Every setting as a flat key/value table, for the device services.</summary>
+    /// <summary>The camera for the AR scenes (/dev/videoN); negative: none.</summary>
+    public int ArCameraIndex => int.TryParse(Config[Platform.Ar.ArSettingKeys.CameraIndex], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+
+    /// <summary>The picture or video standing in for the camera when it cannot be opened; a relative path is also looked for beside the executable.</summary>
+    public string ArFileSource
+    {
+        get
+        {
+            var path = Config[Platform.Ar.ArSettingKeys.FileSource] ?? "";
+            if (path.Length == 0 || Path.IsPathRooted(path) || File.Exists(path)) return path;
+            var besideApp = Path.Combine(AppContext.BaseDirectory, path);
+            return File.Exists(besideApp) ? besideApp : path;
+        }
+    }
+
     public IReadOnlyDictionary<string, string> Flatten() =>
         Config.AsEnumerable().Where(kv => kv.Value != null).ToDictionary(kv => kv.Key, kv => kv.Value!);
 

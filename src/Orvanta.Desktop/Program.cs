@@ -94,6 +94,7 @@ internal static class Program
                 DataDir = dataDir,
                 Video = video ?? (IVideoPlayers)new NoVideoPlayers(),
                 ScreenSaver = screenSaver,
+                Ar = new Orvanta.Platform.Linux.Ar.OpenCvArDevice(settings.ArCameraIndex, settings.ArFileSource, log),
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
             using var app = new App(services, RaylibWindowHost.RenderWidth, RaylibWindowHost.RenderHeight);

@@ -13,6 +13,14 @@ public readonly record struct CameraIntrinsics(float Fx, float Fy, float Cx, flo
         return new CameraIntrinsics(f, f, width / 2f, height / 2f, width, height);
     }
 
+    /// <summary>The same camera for a picture of another size (the sensor read out at another resolution).</summary>
+    public CameraIntrinsics ScaledTo(int width, int height)
+    {
+        if (width == Width && height == Height) return this;
+        float sx = (float)width / Width, sy = (float)height / Height;
+        return new CameraIntrinsics(Fx * sx, Fy * sy, Cx * sx, Cy * sy, width, height);
+    }
+
     /// <summary>Where a point of the camera's space lands in the picture, in pixels; points behind the camera give NaN.</summary>
     public SKPoint Project(Vector3 p) =>
         p.Z <= 0 ? new SKPoint(float.NaN, float.NaN) : new SKPoint(Fx * p.X / p.Z + Cx, Fy * p.Y / p.Z + Cy);

@@ -16,6 +16,9 @@ public interface IArSession : IDisposable
     /// <summary>Why the camera could not be used, when it could not; the session then runs on the file source if one is named.</summary>
     string? CameraError { get; }
 
+    /// <summary>Why the file source could not be used, when one was named and failed; then no pictures come.</summary>
+    string? FileError => null;
+
     /// <summary>The newest picture and what was seen in it; null before the first picture.</summary>
     ArSnapshot? Latest { get; }
 
