@@ -102,7 +102,7 @@ public sealed class ArScene : Component
         }
         if (errorLine != null)
         {
-            var error = session.CameraError ?? _missingTarget;
+            var error = string.Join(" ", new[] { session.CameraError, session.FileError, _missingTarget }.Where(e => !string.IsNullOrEmpty(e)));
             errorLine.Content = error;
             errorLine.Element.SetActive(error.Length > 0);
         }

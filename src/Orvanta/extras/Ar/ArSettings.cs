@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Platform.Ar;
 using Orvanta.Platform.Core;
 
 namespace Orvanta;
@@ -7,17 +8,17 @@ namespace Orvanta;
 public static class ArSettings
 {
     /// <summary>The target set's description, relative to the bundled assets and to the data folder.</summary>
-    public const string DatabaseXmlKey = "Ar:DatabaseXml";
-    public const string DatabaseXmlDefault = "ar/OrvantaTargets.xml";
+    public const string DatabaseXmlKey = ArSettingKeys.DatabaseXml;
+    public const string DatabaseXmlDefault = ArSettingKeys.DefaultDatabaseXml;
 
     /// <summary>The target set's archive of pictures, relative like the description.</summary>
-    public const string DatabaseDataKey = "Ar:DatabaseData";
-    public const string DatabaseDataDefault = "ar/OrvantaTargets.dat";
+    public const string DatabaseDataKey = ArSettingKeys.DatabaseData;
+    public const string DatabaseDataDefault = ArSettingKeys.DefaultDatabaseData;
 
-    public const string CameraIndexKey = "Ar:CameraIndex";
+    public const string CameraIndexKey = ArSettingKeys.CameraIndex;
 
     /// <summary>A picture or video file to use as the camera's picture.</summary>
-    public const string FileSourceKey = "Ar:FileSource";
+    public const string FileSourceKey = ArSettingKeys.FileSource;
 
     /// <summary>The folder of the files bundled beside the app.</summary>
     public static string StreamingAssets => Path.Combine(AppContext.BaseDirectory, "StreamingAssets");

@@ -19,11 +19,15 @@ public static class ArTargetSet
     {
         var (xml, data) = Files(services);
         if (!File.Exists(xml)) return [];
-        // The engine's reader of target sets is not on this branch yet. Once it is, this line becomes:
-        //   try { return TargetDatabase.Load(xml, data); }
-        //   catch (InvalidDataException ex) { services.Log.Error("The target set cannot be read: " + ex.Message); return []; }
-        services.Log.Warning("The target set reader is not connected yet (" + data + "): no printed picture can be recognised");
-        return [];
+        try
+        {
+            return TargetDatabase.Load(xml, data);
+        }
+        catch (InvalidDataException ex)
+        {
+            services.Log.Error("The target set cannot be read: " + ex.Message);
+            return [];
+        }
     }
 
     /// <summary>The targets of one group's scene: those with its name, ignoring case.</summary>
