@@ -24,9 +24,17 @@ public sealed class OpenCvArDevice(int cameraIndex = 0, string fileSource = "", 
         var effective = options with
         {
             CameraIndex = options.CameraIndex != 0 ? options.CameraIndex : CameraIndex,
-            FileSource = string.IsNullOrWhiteSpace(options.FileSource) ? FileSource : options.FileSource,
+            FileSource = Resolve(string.IsNullOrWhiteSpace(options.FileSource) ? FileSource : options.FileSource),
         };
         return new OpenCvArSession(effective, _log);
+    }
+
+    /// <summary>A relative file is looked for in the working folder first, then beside the app.</summary>
+    private static string Resolve(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path) || File.Exists(path)) return path;
+        var besideApp = Path.Combine(AppContext.BaseDirectory, path);
+        return File.Exists(besideApp) ? besideApp : path;
     }
 
     private static string? Probe()

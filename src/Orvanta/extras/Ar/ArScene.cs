@@ -95,8 +95,9 @@ public sealed class ArScene : Component
         if (Session is not { } session) return;
         if (sourceLine != null)
         {
-            sourceLine.Content = session.UsesFileSource
-                ? ArTexts.FileAsCamera(Path.GetFileName(ArSettings.FileSource(App.Services)))
+            var file = Path.GetFileName(ArSettings.FileSource(App.Services));
+            sourceLine.Content = session.UsesFileSource && session.FileError == null ? ArTexts.FileAsCamera(file)
+                : session.FileError != null ? ArTexts.FileUnusable(file)
                 : session.CameraError != null ? ArTexts.NoFileSource
                 : session.Latest == null ? ArTexts.OpeningCamera : session.SourceDescription;
         }

@@ -11,6 +11,7 @@ public static class ArTexts
     public const string Back = "Voltar";
     public const string Close = "Fechar";
     public static string FileAsCamera(string file) => "Usando o arquivo " + file + " como câmera";
+    public static string FileUnusable(string file) => "O arquivo " + file + " não pôde ser usado como câmera";
     public const string NoFileSource = "Nenhum arquivo foi definido para usar como câmera (Ar:FileSource).";
     public static string Hint(string group) => "Aponte a câmera para o cartaz do grupo " + group;
     public static string NoTargetInSet(string group) => "O conjunto de cartazes não tem o cartaz do grupo " + group + ".";
