@@ -79,7 +79,8 @@ public sealed class ArCameraView : Component, IGraphic
         if (frame.Sequence != _shownSequence || _image == null)
         {
             _image?.Dispose();
-            var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            // Camera pictures have no transparency: an opaque picture is drawn without blending.
+            var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
             _image = SKImage.FromPixelCopy(info, frame.Rgba, frame.Width * 4);
             _shownSequence = frame.Sequence;
         }
