@@ -29,6 +29,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     private VideoFrame? _shown;
     private SKImage? _image;
     private bool _playWanted;
+    private bool _unreported;
     private bool _seeking;
     private bool _quietSeek;
     private double _now;
@@ -52,7 +53,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     public double FrameRate { get; private set; }
     public SKImage? CurrentFrame => _image;
 
-    /// <summary>Frames that were due but never shown because a later one was already due (a slow machine).</summary>
+    /// <summary>Frames never shown because playback fell more than <see cref="LateLimit"/> behind (a stalled machine).</summary>
     public long DroppedFrames { get; private set; }
 
     /// <summary>Frames put on show since the player was last stopped.</summary>
@@ -106,7 +107,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             Restart(0);
             _seeking = _quietSeek = true;
         }
-        IsPlaying = true;
+        IsPlaying = _unreported = true;
         _clockStart = _now;
         _clockFrame = Frame;
         _audio.Resume();
@@ -122,6 +123,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
 
     public void Stop()
     {
+        if (_unreported) LogPlayback("stopped");
         _playWanted = false;
         IsPlaying = false;
         IsPrepared = false;
@@ -138,6 +140,13 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         FrameCount = 0;
         FrameRate = 0;
         ShownFrames = DroppedFrames = 0;
+    }
+
+    /// <summary>One line per playback, never one per frame: how many frames were shown and how many skipped.</summary>
+    private void LogPlayback(string how)
+    {
+        _log?.Debug($"Video {how}: {ShownFrames} frames shown of {FrameCount}, {DroppedFrames} dropped");
+        _unreported = false;
     }
 
     public void Seek(long frame)
@@ -181,20 +190,46 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             return;
         }
         if (!IsPlaying) return;
-        var due = _clockFrame + (long)Math.Floor((now - _clockStart) * FrameRate + 1e-6);
-        VideoFrame? latest = null;
-        while (decoder.TryPeek(out var next) && next.Index <= due)
+        if (decoder.TryPeek(out var next) && DueIn(next, now) <= 0)
         {
             decoder.TryTake(out next);
-            if (latest != null)
+            // One frame a tick, so a late tick is made up by the next ones; only a stall longer than
+            // LateLimit skips frames, to the last one due.
+            while (-DueIn(next, now) > LateLimit && decoder.TryPeek(out var later) && DueIn(later, now) <= 0)
             {
+                decoder.TryTake(out later);
+                decoder.Release(next);
                 DroppedFrames++;
-                decoder.Release(latest);
+                next = later;
             }
-            latest = next;
+            ShowFrame(next);
         }
-        if (latest != null) ShowFrame(latest);
         else if (decoder.Ended && !decoder.TryPeek(out _)) EndOrFail(decoder);
+    }
+
+    /// <summary>The decoder has filled every frame it may run ahead by (or has nothing more to give).</summary>
+    internal bool DecoderFull => _decoder is not { } d || d.Full;
+
+    /// <summary>How late a frame may be shown before the player skips ahead to the frame due.</summary>
+    public const double LateLimit = 0.1;
+
+    /// <summary>A frame counts as due this long before its time: a tick that wakes a hair early still shows it.</summary>
+    private const double Early = 0.002;
+
+    /// <summary>Seconds of the frame clock until <paramref name="frame"/> falls due; 0 or less when it is due.</summary>
+    private double DueIn(VideoFrame frame, double now) => _clockStart + (frame.Index - _clockFrame) / FrameRate - Early - now;
+
+    /// <summary>
+    /// Seconds of the frame clock until this player needs a tick to show its next frame (0: now), or null when
+    /// it waits for nothing but its decoder, which wakes the main loop itself.
+    /// </summary>
+    public double? NextTickIn
+    {
+        get
+        {
+            if (!IsPlaying || _seeking || _decoder is not { } decoder || !decoder.TryPeek(out var next)) return null;
+            return Math.Max(0, DueIn(next, _now));
+        }
     }
 
     private void TickOpening()
@@ -235,7 +270,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         IsPlaying = false;
         _audio.Pause();
         if (Frame + 1 != FrameCount) FrameCount = Frame + 1;
-        _log?.Debug($"Video ended: {ShownFrames} frames shown of {FrameCount}, {DroppedFrames} dropped");
+        LogPlayback("ended");
         LoopPointReached?.Invoke(this);
     }
 
