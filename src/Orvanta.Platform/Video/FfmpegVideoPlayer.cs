@@ -1,3 +1,4 @@
+using Orvanta.Platform.Device;
 using Orvanta.Platform.Logging;
 using SkiaSharp;
 
@@ -7,6 +8,7 @@ namespace Orvanta.Platform.Video;
 /// A video player over the ffmpeg program: the probe gives the size, rate and length, one process decodes the
 /// pictures and another the sound. Decoded frames wait in a few reusable buffers; once a frame the player's
 /// clock shows the frame due at the video's rate. Every event is raised from <see cref="Tick"/>, on the main thread.
+/// While it plays it holds the screen on through the device's screen-saver service.
 /// </summary>
 public sealed class FfmpegVideoPlayer : IVideoPlayer
 {
@@ -19,6 +21,8 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     private readonly Action _wake;
     private readonly Action<FfmpegVideoPlayer> _disposed;
     private readonly Log? _log;
+    private readonly Func<IScreenSaverInhibitor?>? _screenSaver;
+    private IDisposable? _awake;
     private CancellationTokenSource? _opening;
     private string? _input;
     private VideoInfo? _info;
@@ -36,8 +40,10 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     private double _clockStart;
     private long _clockFrame;
 
-    internal FfmpegVideoPlayer(FfmpegTools tools, IAudioSink audio, Action wake, Action<FfmpegVideoPlayer> disposed, Log? log)
+    internal FfmpegVideoPlayer(FfmpegTools tools, IAudioSink audio, Action wake, Action<FfmpegVideoPlayer> disposed, Log? log,
+        Func<IScreenSaverInhibitor?>? screenSaver = null)
     {
+        _screenSaver = screenSaver;
         _tools = tools;
         _audio = audio;
         _wake = wake;
@@ -107,7 +113,8 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             Restart(0);
             _seeking = _quietSeek = true;
         }
-        IsPlaying = _unreported = true;
+        SetPlaying(true);
+        _unreported = true;
         _clockStart = _now;
         _clockFrame = Frame;
         _audio.Resume();
@@ -117,7 +124,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     {
         _playWanted = false;
         if (!IsPlaying) return;
-        IsPlaying = false;
+        SetPlaying(false);
         _audio.Pause();
     }
 
@@ -125,7 +132,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     {
         if (_unreported) LogPlayback("stopped");
         _playWanted = false;
-        IsPlaying = false;
+        SetPlaying(false);
         IsPrepared = false;
         _seeking = _quietSeek = false;
         _opening?.Cancel();
@@ -232,6 +239,20 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         }
     }
 
+    /// <summary>The screen stays on from the moment a video plays until it pauses, stops, ends or is disposed.</summary>
+    private void SetPlaying(bool playing)
+    {
+        IsPlaying = playing;
+        if (playing) _awake ??= _screenSaver?.Invoke()?.Inhibit(KeepAwakeReason);
+        else
+        {
+            _awake?.Dispose();
+            _awake = null;
+        }
+    }
+
+    public const string KeepAwakeReason = "Vídeo em reprodução";
+
     private void TickOpening()
     {
         if (_probeFailed)
@@ -267,7 +288,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             return;
         }
         if (!IsPlaying) return;
-        IsPlaying = false;
+        SetPlaying(false);
         _audio.Pause();
         if (Frame + 1 != FrameCount) FrameCount = Frame + 1;
         LogPlayback("ended");

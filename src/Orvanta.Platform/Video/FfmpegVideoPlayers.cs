@@ -32,7 +32,7 @@ public sealed class FfmpegVideoPlayers : IVideoPlayers
 
     public FfmpegVideoPlayer CreatePlayer()
     {
-        var player = new FfmpegVideoPlayer(_tools, _audio(), Wake, Forget, Log);
+        var player = new FfmpegVideoPlayer(_tools, _audio(), Wake, Forget, Log, () => _app?.Services.ScreenSaver);
         lock (_players) _players.Add(player);
         return player;
     }
