@@ -228,16 +228,22 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
 
     /// <summary>
     /// Seconds of the frame clock until this player needs a tick to show its next frame (0: now), or null when
-    /// it waits for nothing but its decoder, which wakes the main loop itself.
+    /// it waits for nothing but its decoder, which wakes the main loop itself. A video with sound is ticked at
+    /// least every <see cref="SoundPumpSeconds"/>, so a slow picture rate never starves the sound device.
     /// </summary>
     public double? NextTickIn
     {
         get
         {
-            if (!IsPlaying || _seeking || _decoder is not { } decoder || !decoder.TryPeek(out var next)) return null;
-            return Math.Max(0, DueIn(next, _now));
+            if (!IsPlaying || _seeking) return null;
+            double? due = _decoder is { } decoder && decoder.TryPeek(out var next) ? Math.Max(0, DueIn(next, _now)) : null;
+            if (_info is { HasAudio: true }) due = Math.Min(due ?? SoundPumpSeconds, SoundPumpSeconds);
+            return due;
         }
     }
+
+    /// <summary>The longest wait between two hand-overs of sound to the device (its buffers hold about 85 ms each).</summary>
+    public const double SoundPumpSeconds = 0.03;
 
     /// <summary>The screen stays on from the moment a video plays until it pauses, stops, ends or is disposed.</summary>
     private void SetPlaying(bool playing)

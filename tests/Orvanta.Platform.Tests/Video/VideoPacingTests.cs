@@ -1,3 +1,4 @@
+using Orvanta.Platform.Video;
 using Orvanta.Testing;
 
 namespace Orvanta.Platform.Tests.Video;
@@ -56,6 +57,42 @@ public sealed class VideoPacingTests
         Assert.Equal(frame, rig.Player.Frame);
         Assert.False(rig.Host.App.NeedsRedraw);
         Assert.InRange(rig.Host.App.IdleTimeout ?? -1, 0.001, 1.0 / 30);
+    }
+
+    [FfmpegTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slow_picture_rate_with_sound_still_wakes_the_window_to_feed_the_sound_device(bool sound)
+    {
+        using var dir = new TempDirectory();
+        var video = dir.File("slides.mp4");
+        MakeTwoFramesASecond(video, sound);
+        using var rig = new PlayerRig();
+        rig.Player.Url = video;
+        rig.Player.Play();
+        Assert.True(rig.RunUntil(() => rig.Player.IsPlaying));
+        WaitForDecoder(rig);
+        rig.Host.Step(0.001);
+        // The next picture is half a second away; the sound device's buffers last far less.
+        var wake = rig.Player.NextTickIn ?? double.PositiveInfinity;
+        if (sound) Assert.InRange(wake, 0, FfmpegVideoPlayer.SoundPumpSeconds);
+        else Assert.InRange(wake, 0.4, 0.5);
+    }
+
+    private static void MakeTwoFramesASecond(string path, bool sound)
+    {
+        var tools = FfmpegTools.Find()!;
+        var psi = new System.Diagnostics.ProcessStartInfo(tools.Ffmpeg) { RedirectStandardError = true };
+        foreach (var a in new[] { "-hide_banner", "-loglevel", "error", "-f", "lavfi", "-i", "testsrc2=size=320x240:rate=2" })
+            psi.ArgumentList.Add(a);
+        if (sound)
+            foreach (var a in new[] { "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=48000", "-c:a", "aac" })
+                psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-t", "3", "-c:v", "libx264", "-pix_fmt", "yuv420p", path }) psi.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var error = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, error);
     }
 
     /// <summary>Plays a video to its end with the frame lengths given; the frames put on show, in order.</summary>
