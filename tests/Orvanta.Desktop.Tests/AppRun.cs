@@ -28,7 +28,10 @@ internal sealed class AppRun : IDisposable
 
     public string Output => string.Join("\n", _lines);
 
-    public static AppRun Start(string script, params string[] args)
+    public static AppRun Start(string script, params string[] args) => Start(script, null, args);
+
+    /// <summary>As <see cref="Start(string, string[])"/>, with variables added to the app's environment.</summary>
+    public static AppRun Start(string script, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var dll = Path.Combine(RepoRoot(), "src", "Orvanta.Desktop", "bin", Configuration(), "net10.0", "Orvanta.Desktop.dll");
         Assert.True(File.Exists(dll), "build the desktop app first: " + dll);
@@ -43,6 +46,7 @@ internal sealed class AppRun : IDisposable
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display.Name;
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         var process = new Process { StartInfo = psi };
         var run = new AppRun(display, process, dir);
         process.OutputDataReceived += (_, e) => { if (e.Data != null) run._lines.Enqueue(e.Data); };

@@ -1,6 +1,7 @@
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Web;
+using SkiaSharp;
 
 namespace Orvanta.Platform.Pictures;
 
@@ -93,6 +94,19 @@ public sealed class RemotePictures
             return task;
         }
     }
+
+    /// <summary>The copy of <paramref name="url"/>'s picture made at <paramref name="size"/>, when there is one in memory.</summary>
+    public SKImage? Scaled(string url, SKSizeI size) => Memory.TryGet(ScaledKey(url, size), out var image) ? image : null;
+
+    /// <summary>Makes (on the thread pool) and keeps a copy of <paramref name="source"/> at <paramref name="size"/>; null when it cannot be made.</summary>
+    public Task<SKImage?> ScaleAsync(string url, SKImage source, SKSizeI size) => Task.Run(() =>
+    {
+        var scaled = PictureScaling.Scale(source, size);
+        if (scaled != null) Memory.Put(ScaledKey(url, size), scaled);
+        return scaled;
+    });
+
+    private static string ScaledKey(string url, SKSizeI size) => url + "\n" + size.Width + "x" + size.Height;
 
     private async Task<PictureResult> FetchAsync(string url)
     {

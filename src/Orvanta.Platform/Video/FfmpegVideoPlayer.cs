@@ -1,3 +1,4 @@
+using Orvanta.Platform.Device;
 using Orvanta.Platform.Logging;
 using SkiaSharp;
 
@@ -7,6 +8,7 @@ namespace Orvanta.Platform.Video;
 /// A video player over the ffmpeg program: the probe gives the size, rate and length, one process decodes the
 /// pictures and another the sound. Decoded frames wait in a few reusable buffers; once a frame the player's
 /// clock shows the frame due at the video's rate. Every event is raised from <see cref="Tick"/>, on the main thread.
+/// While it plays it holds the screen on through the device's screen-saver service.
 /// </summary>
 public sealed class FfmpegVideoPlayer : IVideoPlayer
 {
@@ -19,6 +21,8 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     private readonly Action _wake;
     private readonly Action<FfmpegVideoPlayer> _disposed;
     private readonly Log? _log;
+    private readonly Func<IScreenSaverInhibitor?>? _screenSaver;
+    private IDisposable? _awake;
     private CancellationTokenSource? _opening;
     private string? _input;
     private VideoInfo? _info;
@@ -29,14 +33,17 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     private VideoFrame? _shown;
     private SKImage? _image;
     private bool _playWanted;
+    private bool _unreported;
     private bool _seeking;
     private bool _quietSeek;
     private double _now;
     private double _clockStart;
     private long _clockFrame;
 
-    internal FfmpegVideoPlayer(FfmpegTools tools, IAudioSink audio, Action wake, Action<FfmpegVideoPlayer> disposed, Log? log)
+    internal FfmpegVideoPlayer(FfmpegTools tools, IAudioSink audio, Action wake, Action<FfmpegVideoPlayer> disposed, Log? log,
+        Func<IScreenSaverInhibitor?>? screenSaver = null)
     {
+        _screenSaver = screenSaver;
         _tools = tools;
         _audio = audio;
         _wake = wake;
@@ -52,7 +59,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     public double FrameRate { get; private set; }
     public SKImage? CurrentFrame => _image;
 
-    /// <summary>Frames that were due but never shown because a later one was already due (a slow machine).</summary>
+    /// <summary>Frames never shown because playback fell more than <see cref="LateLimit"/> behind (a stalled machine).</summary>
     public long DroppedFrames { get; private set; }
 
     /// <summary>Frames put on show since the player was last stopped.</summary>
@@ -106,7 +113,8 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             Restart(0);
             _seeking = _quietSeek = true;
         }
-        IsPlaying = true;
+        SetPlaying(true);
+        _unreported = true;
         _clockStart = _now;
         _clockFrame = Frame;
         _audio.Resume();
@@ -116,14 +124,15 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     {
         _playWanted = false;
         if (!IsPlaying) return;
-        IsPlaying = false;
+        SetPlaying(false);
         _audio.Pause();
     }
 
     public void Stop()
     {
+        if (_unreported) LogPlayback("stopped");
         _playWanted = false;
-        IsPlaying = false;
+        SetPlaying(false);
         IsPrepared = false;
         _seeking = _quietSeek = false;
         _opening?.Cancel();
@@ -138,6 +147,13 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         FrameCount = 0;
         FrameRate = 0;
         ShownFrames = DroppedFrames = 0;
+    }
+
+    /// <summary>One line per playback, never one per frame: how many frames were shown and how many skipped.</summary>
+    private void LogPlayback(string how)
+    {
+        _log?.Debug($"Video {how}: {ShownFrames} frames shown of {FrameCount}, {DroppedFrames} dropped");
+        _unreported = false;
     }
 
     public void Seek(long frame)
@@ -181,21 +197,67 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             return;
         }
         if (!IsPlaying) return;
-        var due = _clockFrame + (long)Math.Floor((now - _clockStart) * FrameRate + 1e-6);
-        VideoFrame? latest = null;
-        while (decoder.TryPeek(out var next) && next.Index <= due)
+        if (decoder.TryPeek(out var next) && DueIn(next, now) <= 0)
         {
             decoder.TryTake(out next);
-            if (latest != null)
+            // One frame a tick, so a late tick is made up by the next ones; only a stall longer than
+            // LateLimit skips frames, to the last one due.
+            while (-DueIn(next, now) > LateLimit && decoder.TryPeek(out var later) && DueIn(later, now) <= 0)
             {
+                decoder.TryTake(out later);
+                decoder.Release(next);
                 DroppedFrames++;
-                decoder.Release(latest);
+                next = later;
             }
-            latest = next;
+            ShowFrame(next);
         }
-        if (latest != null) ShowFrame(latest);
         else if (decoder.Ended && !decoder.TryPeek(out _)) EndOrFail(decoder);
     }
+
+    /// <summary>The decoder has filled every frame it may run ahead by (or has nothing more to give).</summary>
+    internal bool DecoderFull => _decoder is not { } d || d.Full;
+
+    /// <summary>How late a frame may be shown before the player skips ahead to the frame due.</summary>
+    public const double LateLimit = 0.1;
+
+    /// <summary>A frame counts as due this long before its time: a tick that wakes a hair early still shows it.</summary>
+    private const double Early = 0.002;
+
+    /// <summary>Seconds of the frame clock until <paramref name="frame"/> falls due; 0 or less when it is due.</summary>
+    private double DueIn(VideoFrame frame, double now) => _clockStart + (frame.Index - _clockFrame) / FrameRate - Early - now;
+
+    /// <summary>
+    /// Seconds of the frame clock until this player needs a tick to show its next frame (0: now), or null when
+    /// it waits for nothing but its decoder, which wakes the main loop itself. A video with sound is ticked at
+    /// least every <see cref="SoundPumpSeconds"/>, so a slow picture rate never starves the sound device.
+    /// </summary>
+    public double? NextTickIn
+    {
+        get
+        {
+            if (!IsPlaying || _seeking) return null;
+            double? due = _decoder is { } decoder && decoder.TryPeek(out var next) ? Math.Max(0, DueIn(next, _now)) : null;
+            if (_info is { HasAudio: true }) due = Math.Min(due ?? SoundPumpSeconds, SoundPumpSeconds);
+            return due;
+        }
+    }
+
+    /// <summary>The longest wait between two hand-overs of sound to the device (its buffers hold about 85 ms each).</summary>
+    public const double SoundPumpSeconds = 0.03;
+
+    /// <summary>The screen stays on from the moment a video plays until it pauses, stops, ends or is disposed.</summary>
+    private void SetPlaying(bool playing)
+    {
+        IsPlaying = playing;
+        if (playing) _awake ??= _screenSaver?.Invoke()?.Inhibit(KeepAwakeReason);
+        else
+        {
+            _awake?.Dispose();
+            _awake = null;
+        }
+    }
+
+    public const string KeepAwakeReason = "Vídeo em reprodução";
 
     private void TickOpening()
     {
@@ -232,10 +294,10 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
             return;
         }
         if (!IsPlaying) return;
-        IsPlaying = false;
+        SetPlaying(false);
         _audio.Pause();
         if (Frame + 1 != FrameCount) FrameCount = Frame + 1;
-        _log?.Debug($"Video ended: {ShownFrames} frames shown of {FrameCount}, {DroppedFrames} dropped");
+        LogPlayback("ended");
         LoopPointReached?.Invoke(this);
     }
 

@@ -32,7 +32,7 @@ public sealed class FfmpegVideoPlayers : IVideoPlayers
 
     public FfmpegVideoPlayer CreatePlayer()
     {
-        var player = new FfmpegVideoPlayer(_tools, _audio(), Wake, Forget, Log);
+        var player = new FfmpegVideoPlayer(_tools, _audio(), Wake, Forget, Log, () => _app?.Services.ScreenSaver);
         lock (_players) _players.Add(player);
         return player;
     }
@@ -50,14 +50,20 @@ public sealed class FfmpegVideoPlayers : IVideoPlayers
     {
         FfmpegVideoPlayer[] players;
         lock (_players) players = [.. _players];
+        double? next = null;
         foreach (var p in players)
         {
             var before = p.CurrentFrame;
             p.Tick(app.Clock.Time);
-            // A playing video keeps frames coming; a new picture is drawn.
-            if (p.IsPlaying || before != p.CurrentFrame) app.Invalidate();
+            // Only a new picture is drawn; between frames the window sleeps until the next one is due.
+            if (before != p.CurrentFrame) app.Invalidate();
+            if (p.NextTickIn is { } due) next = Math.Min(next ?? due, due);
         }
+        _nextTick?.Cancel();
+        _nextTick = next is { } seconds ? app.Scheduler.AddDelayed(seconds, static () => { }) : null;
     }
+
+    private TimerHandle? _nextTick;
 
     private void Wake() => _app?.MainLoop.Post(static _ => { }, null);
 

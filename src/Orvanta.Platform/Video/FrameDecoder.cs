@@ -44,6 +44,9 @@ internal sealed class FrameDecoder : IDisposable
 
     public string ErrorText => _stderr.Text;
 
+    /// <summary>All the frames not on show are decoded and waiting (or the video has ended): the decoder is idle.</summary>
+    public bool Full => _ended || _ready.Count >= PoolSize - 1;
+
     public bool TryPeek(out VideoFrame frame) => _ready.TryPeek(out frame!);
 
     public bool TryTake(out VideoFrame frame) => _ready.TryDequeue(out frame!);

@@ -65,6 +65,33 @@ public sealed class FfmpegVideoPlayerTests
     }
 
     [FfmpegFact]
+    public void The_screen_is_kept_on_from_play_until_pause_end_stop_or_dispose()
+    {
+        using var rig = new PlayerRig();
+        var screen = rig.ScreenSaver;
+        rig.Player.Url = DemoVideos.Path("group-1.mp4");
+        rig.Player.Play();
+        Assert.True(rig.RunUntil(() => rig.Player.IsPlaying));
+        Assert.Equal(1, screen.Held);
+        rig.Player.Pause();
+        Assert.Equal(0, screen.Held);
+        // One hold however often play is pressed.
+        rig.Player.Play();
+        rig.Player.Play();
+        Assert.Equal(1, screen.Held);
+        Assert.True(rig.RunUntil(() => !rig.Player.IsPlaying));
+        Assert.Equal(0, screen.Held);
+        rig.Player.Play();
+        rig.Player.Stop();
+        Assert.Equal(0, screen.Held);
+        rig.Player.Play();
+        Assert.True(rig.RunUntil(() => rig.Player.IsPlaying));
+        rig.Player.Dispose();
+        Assert.Equal(0, screen.Held);
+        Assert.Equal(Enumerable.Repeat(new[] { "hold " + FfmpegVideoPlayer.KeepAwakeReason, "release" }, 4).SelectMany(x => x), screen.Log);
+    }
+
+    [FfmpegFact]
     public void A_file_that_is_no_video_fails_with_a_message()
     {
         using var rig = new PlayerRig();

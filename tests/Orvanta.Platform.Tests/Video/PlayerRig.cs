@@ -22,6 +22,7 @@ internal sealed class PlayerRig : IDisposable
             Push = new InProcessPushClient(),
             Device = new DesktopDeviceInfo(),
             Video = Players,
+            ScreenSaver = ScreenSaver,
         });
         Players.Attach(Host.App);
         Player = Players.CreatePlayer();
@@ -32,6 +33,7 @@ internal sealed class PlayerRig : IDisposable
     }
 
     public FfmpegVideoPlayers Players { get; }
+    public RecordingScreenSaver ScreenSaver { get; } = new();
     public HeadlessHost Host { get; }
     public FfmpegVideoPlayer Player { get; }
     public List<string> Events { get; } = [];

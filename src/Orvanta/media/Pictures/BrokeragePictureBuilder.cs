@@ -26,7 +26,7 @@ public static class BrokeragePictureBuilder
         image.ShadowColor = new SKColor(0, 0, 0, 0x28);
         image.ShadowBlur = 18;
         image.ShadowOffset = new(0, 6);
-        picture.AddComponent<RemotePicture>();
+        picture.AddComponent<RemotePicture>().ScaleToShownSize = true;
         picture.SetActive(false);
         var loader = area.AddComponent<LoadImgFromWeb>();
         loader.rawImg = picture;

@@ -45,6 +45,8 @@ public static class VideoItemBuilder
         image.PreserveAspect = !x2;
         var picture = thumb.AddComponent<RemotePicture>();
         picture.PlaceholderColor = VideotecaLook.Placeholder;
+        // Thumbnails are drawn from copies at their shown size: scrolling never rescales thirty pictures a frame.
+        picture.ScaleToShownSize = true;
         var glyph = NavigatorPanelBuilder.Icon(thumb, "Placeholder", VideotecaIcons.Film, Theme.InkFaint);
         glyph.Rect.Center(x2 ? 64 : 96, x2 ? 64 : 96);
         picture.Placeholder = glyph.Element;
