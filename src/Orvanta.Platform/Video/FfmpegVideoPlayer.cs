@@ -66,6 +66,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
     public long ShownFrames { get; private set; }
 
     public event Action<IVideoPlayer>? Prepared;
+    public event Action<IVideoPlayer>? FrameShown;
     public event Action<IVideoPlayer>? SeekCompleted;
     public event Action<IVideoPlayer>? LoopPointReached;
     public event Action<IVideoPlayer, string>? ErrorReceived;
@@ -328,12 +329,14 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer
         _shown = frame;
         if (frame != null)
         {
-            var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            // Decoded video has no transparency: an opaque picture is drawn without blending.
+            var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
             _image = SKImage.FromPixels(info, frame.Address, frame.Width * 4);
             Frame = frame.Index;
             ShownFrames++;
         }
         if (old != null && old != frame) _decoder?.Release(old);
+        FrameShown?.Invoke(this);
     }
 
     private void Fail(string message, string logLine)

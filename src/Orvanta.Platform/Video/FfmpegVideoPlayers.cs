@@ -53,10 +53,9 @@ public sealed class FfmpegVideoPlayers : IVideoPlayers
         double? next = null;
         foreach (var p in players)
         {
-            var before = p.CurrentFrame;
+            // A new picture marks the views that show it (FrameShown); between pictures the window sleeps until
+            // the next one is due.
             p.Tick(app.Clock.Time);
-            // Only a new picture is drawn; between frames the window sleeps until the next one is due.
-            if (before != p.CurrentFrame) app.Invalidate();
             if (p.NextTickIn is { } due) next = Math.Min(next ?? due, due);
         }
         _nextTick?.Cancel();

@@ -30,6 +30,9 @@ public interface IVideoPlayer : IDisposable
 
     event Action<IVideoPlayer>? Prepared;
 
+    /// <summary>A new picture is on show (or none); what draws the picture asks for a redraw of itself.</summary>
+    event Action<IVideoPlayer>? FrameShown { add { } remove { } }
+
     event Action<IVideoPlayer>? SeekCompleted;
 
     /// <summary>The last frame has been shown.</summary>

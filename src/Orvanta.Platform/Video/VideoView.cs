@@ -16,7 +16,9 @@ public sealed class VideoView : Component, IGraphic
         get => _player;
         set
         {
+            if (_player != null) _player.FrameShown -= OnFrameShown;
             _player = value;
+            if (_player != null) _player.FrameShown += OnFrameShown;
             MarkDirty();
         }
     }
@@ -61,8 +63,12 @@ public sealed class VideoView : Component, IGraphic
         if (rounded) canvas.Restore();
     }
 
+    /// <summary>Only this view is drawn again for a new picture, not the whole screen.</summary>
+    private void OnFrameShown(IVideoPlayer player) => MarkDirty();
+
     public override void OnDestroy()
     {
+        if (_player != null) _player.FrameShown -= OnFrameShown;
         _paint?.Dispose();
         _paint = null;
     }
