@@ -10,6 +10,8 @@ public sealed class VideoView : Component, IGraphic
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
     private SKPaint? _paint;
     private IVideoPlayer? _player;
+    private SKColor _background = SKColors.Black;
+    private float _cornerRadius;
 
     public IVideoPlayer? Player
     {
@@ -24,10 +26,28 @@ public sealed class VideoView : Component, IGraphic
     }
 
     /// <summary>The colour around the picture and in place of a picture not yet decoded.</summary>
-    public SKColor Background { get; set; } = SKColors.Black;
+    public SKColor Background
+    {
+        get => _background;
+        set
+        {
+            if (_background == value) return;
+            _background = value;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Rounds the view's corners, picture included.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set
+        {
+            if (_cornerRadius == value) return;
+            _cornerRadius = value;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Where a picture of <paramref name="width"/>×<paramref name="height"/> goes inside <paramref name="rect"/>.</summary>
     public static SKRect Fit(SKRect rect, int width, int height)

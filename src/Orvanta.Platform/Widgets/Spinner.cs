@@ -7,17 +7,47 @@ namespace Orvanta.Platform.Widgets;
 /// <summary>A loading spinner: a turning arc or a ring of fading dots that advances one step every <see cref="StepSeconds"/> of frame time (and only then asks for a redraw).</summary>
 public sealed class Spinner : Component, IGraphic
 {
+    private float _thickness = 0.1f;
+    private SpinnerStyle _style = SpinnerStyle.Arc;
+    private SKColor _color = new(0, 98, 167);
     private double _elapsed;
     private int _step;
     private SKPaint? _paint;
 
-    public SKColor Color { get; set; } = new(0, 98, 167);
-    public SpinnerStyle Style { get; set; } = SpinnerStyle.Arc;
+    public SKColor Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value) return;
+            _color = value;
+            MarkDirty();
+        }
+    }
+    public SpinnerStyle Style
+    {
+        get => _style;
+        set
+        {
+            if (_style == value) return;
+            _style = value;
+            MarkDirty();
+        }
+    }
     /// <summary>Steps in one turn.</summary>
     public int Steps { get; set; } = 12;
     public double StepSeconds { get; set; } = 0.1;
     /// <summary>Arc stroke, as a share of the spinner's size.</summary>
-    public float Thickness { get; set; } = 0.1f;
+    public float Thickness
+    {
+        get => _thickness;
+        set
+        {
+            if (_thickness == value) return;
+            _thickness = value;
+            MarkDirty();
+        }
+    }
 
     public int Step => _step;
 
