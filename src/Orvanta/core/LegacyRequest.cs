@@ -25,6 +25,7 @@ internal sealed class LegacyRequest
     private bool _logsBodyOnError;
     private string? _bodyLogPrefix;
     private bool _reportsFailure;
+    private int _answerBytes;
 
     /// <param name="path">The path below the store's base URL, or a whole address when <paramref name="absolute"/>.</param>
     public LegacyRequest(Database db, RequestKind kind, string path, bool absolute = false)
@@ -171,12 +172,23 @@ internal sealed class LegacyRequest
             SynchronizationContext.SetSynchronizationContext(loop);
         try
         {
-            _ = RunAsync(callback, handle, _db.CancellationToken);
+            _ = RunThenReleaseAsync(callback, handle, _db.CancellationToken);
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    /// <summary>
+    /// Runs the request; after a large answer, once nothing refers to its bytes any more (the request's own state
+    /// is cleared when it completes), asks the runtime to give their memory back.
+    /// </summary>
+    private async Task RunThenReleaseAsync(Action<bool>? callback, Func<WebResponse, CancellationToken, Task<bool?>>? handle, CancellationToken token)
+    {
+        await RunAsync(callback, handle, token);
+        if (_answerBytes > LargeAnswerMemory.Threshold)
+            _db.AnswerMemory.Release();
     }
 
     private async Task RunAsync(Action<bool>? callback, Func<WebResponse, CancellationToken, Task<bool?>>? handle, CancellationToken token)
@@ -190,6 +202,7 @@ internal sealed class LegacyRequest
             if (sending.IsCompleted)
                 await Task.Yield(); // the answer always comes in a later frame, never inside the starter
             var response = await sending;
+            _answerBytes = response.Bytes.Length;
             if (token.IsCancellationRequested)
                 return;
             var bodiesAsked = AnswerLog.BodiesAsked(app);
