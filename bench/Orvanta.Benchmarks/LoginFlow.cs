@@ -55,8 +55,19 @@ internal sealed class LoginFlow : IDisposable
     public int PressToMenu()
     {
         Host.Click(Card + "LoginButton");
-        if (!Host.RunUntil(() => Host.App.Scenes.Current?.Name == MenuScene.Name, 60))
-            throw new InvalidOperationException("the login never reached the menu");
+        // Frames follow the wall clock, as in the window, and wait for the answers between them.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = 0.0;
+        while (Host.App.Scenes.Current?.Name != MenuScene.Name)
+        {
+            if (clock.Elapsed.TotalSeconds > 60)
+                throw new InvalidOperationException("the login never reached the menu");
+            var now = clock.Elapsed.TotalSeconds;
+            Host.Step(Math.Max(now - last, 0.001));
+            last = now;
+            if (Host.App.Scenes.Current?.Name != MenuScene.Name)
+                Host.App.MainLoop.WaitForWork(TimeSpan.FromMilliseconds(5));
+        }
         Host.Step();
         Draw();
         return Db.extratos.Count;

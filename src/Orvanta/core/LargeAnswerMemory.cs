@@ -5,8 +5,9 @@ namespace Orvanta;
 /// <summary>
 /// After a large answer (an executive's statement lists run to tens of megabytes) the body's bytes and the
 /// parse's leftovers are garbage, but the runtime keeps their memory until a full collection happens to run.
-/// Half a second after the last large answer, when the screens it fed are built, a background collection gives
-/// that memory back; the frames go on while it runs.
+/// Once no request of the store is running any more and half a second has passed, so that the loads that follow
+/// a login and the screens they feed are done, a background collection gives that memory back; the frames go on
+/// while it runs. A request that starts in the meantime puts it off until it ends.
 /// </summary>
 internal sealed class LargeAnswerMemory(App app)
 {
@@ -15,15 +16,28 @@ internal sealed class LargeAnswerMemory(App app)
 
     private const double SettleSeconds = 0.5;
 
+    private int _running;
+    private bool _owed;
     private TimerHandle? _pending;
 
-    /// <summary>Asks for one collection after the settling time; a later large answer moves it later.</summary>
-    public void Release()
+    public void RequestStarted()
     {
+        _running++;
+        _pending?.Cancel();
+        _pending = null;
+    }
+
+    /// <param name="large">The answer was above <see cref="Threshold"/>.</param>
+    public void RequestEnded(bool large)
+    {
+        _running = Math.Max(0, _running - 1);
+        _owed |= large;
+        if (!_owed || _running > 0) return;
         _pending?.Cancel();
         _pending = app.Scheduler.AddDelayed(SettleSeconds, () =>
         {
             _pending = null;
+            _owed = false;
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         });
     }

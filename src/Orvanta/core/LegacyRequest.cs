@@ -181,14 +181,21 @@ internal sealed class LegacyRequest
     }
 
     /// <summary>
-    /// Runs the request; after a large answer, once nothing refers to its bytes any more (the request's own state
-    /// is cleared when it completes), asks the runtime to give their memory back.
+    /// Runs the request and tells the store's <see cref="LargeAnswerMemory"/> when it starts and ends, and whether
+    /// its answer was large. The request's own state (the body's bytes among it) is cleared once it completes.
     /// </summary>
     private async Task RunThenReleaseAsync(Action<bool>? callback, Func<WebResponse, CancellationToken, Task<bool?>>? handle, CancellationToken token)
     {
-        await RunAsync(callback, handle, token);
-        if (_answerBytes > LargeAnswerMemory.Threshold)
-            _db.AnswerMemory.Release();
+        var memory = _db.AnswerMemory;
+        memory.RequestStarted();
+        try
+        {
+            await RunAsync(callback, handle, token);
+        }
+        finally
+        {
+            memory.RequestEnded(_answerBytes > LargeAnswerMemory.Threshold);
+        }
     }
 
     private async Task RunAsync(Action<bool>? callback, Func<WebResponse, CancellationToken, Task<bool?>>? handle, CancellationToken token)
