@@ -58,7 +58,7 @@ public class NavigatorBenchmarks : IDisposable
     [Benchmark]
     public int LocalSearchFilter()
     {
-        LocalSearch.Filter(_nav.extratosItem_search, Typed, _hits);
+        _nav.searchIndex.Filter(Typed, 0, _hits);
         return _hits.Count;
     }
 

@@ -39,6 +39,20 @@ public class ParseBenchmarks
         return doc.RootElement.GetProperty("entity").GetArrayLength();
     }
 
+    /// <summary>System.Text.Json's own serializer into the same records (fields included), for scale.</summary>
+    [Benchmark]
+    public int SystemTextJsonIntoRecords()
+    {
+        var exe = System.Text.Json.JsonSerializer.Deserialize<ExtratoData_Exe>(_bytes, StjOptions)!;
+        return exe.entity.Count + exe.entityLast.Count + exe.entityLast2.Count;
+    }
+
+    private static readonly JsonSerializerOptions StjOptions = new()
+    {
+        IncludeFields = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
+    };
+
     /// <summary>The text as the app had it, through the record reader.</summary>
     [Benchmark]
     public int ReadIntoRecords()

@@ -17,6 +17,18 @@ public static class RecordReader
     private const int MaxDepth = 64;
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>The pool of the read running on this thread; text values share their strings through it.</summary>
+    [ThreadStatic]
+    private static Utf8StringPool? _pool;
+
+    /// <summary>The current string token's text: short unescaped texts come from the read's pool.</summary>
+    internal static string Text(ref Utf8JsonReader reader)
+    {
+        if (_pool is { } pool && !reader.ValueIsEscaped && reader.ValueSpan.Length <= Utf8StringPool.MaxBytes)
+            return pool.Get(reader.ValueSpan);
+        return reader.GetString()!;
+    }
+
     /// <summary>True when <paramref name="type"/> is a record or a list/array of them that this reader can read.</summary>
     public static bool CanRead(Type type) =>
         RecordCodecs.For(type) is { } codec &&
@@ -30,6 +42,8 @@ public static class RecordReader
             error = $"{typeof(T).Name} não é um registro legível por {nameof(RecordReader)}";
             return false;
         }
+        var outerPool = _pool;
+        _pool = new Utf8StringPool(utf8.Length);
         try
         {
             var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
@@ -49,12 +63,17 @@ public static class RecordReader
             error = $"JSON inválido para {typeof(T).Name}: {Reason(e)}";
             return false;
         }
+        finally
+        {
+            _pool = outerPool;
+        }
     }
 
     /// <summary>Where and what went wrong, never the value: System.Text.Json's own messages quote the bytes.</summary>
     private static string Reason(Exception e) => e switch
     {
         RecordReadException r => r.Message,
+        DecoderFallbackException => "texto ilegível (InvalidOperationException)",
         JsonException j => RecordReadException.Malformed(j).Message,
         _ => "texto ilegível (" + e.GetType().Name + ")",
     };

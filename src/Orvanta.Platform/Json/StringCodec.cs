@@ -13,7 +13,7 @@ internal sealed class StringCodec : ValueCodec<string?>
 
     public override string? ReadItem(ref Utf8JsonReader reader, bool ignoreNulls) => reader.TokenType switch
     {
-        JsonTokenType.String => reader.GetString(),
+        JsonTokenType.String => RecordReader.Text(ref reader),
         JsonTokenType.Number => NumberText.Of(ref reader),
         JsonTokenType.True => "true",
         JsonTokenType.False => "false",

@@ -9,11 +9,13 @@ namespace Orvanta.Platform.Widgets;
 /// spare: rows are clones of an inactive <see cref="Template"/>, reused as they scroll out, and filled
 /// by <see cref="Bind"/> with their index. The content keeps the full height of <see cref="Count"/> rows,
 /// so the scroll bar and the wheel behave as if every row existed. Call <see cref="Refresh"/> when the
-/// data behind the rows changes.
+/// data behind the rows changes. With <see cref="KeyOf"/> set, a refresh binds again only the rows whose data
+/// is another item than before (a filter that keeps some hits in place leaves their rows untouched).
 /// </summary>
 public sealed class VirtualList : Component, ILayoutController
 {
     private Dictionary<int, Element> _live = [];
+    private Dictionary<int, int> _boundKeys = [];
     private Stack<Element> _pool = new();
     private List<int> _scratch = [];
     private int _count;
@@ -22,6 +24,13 @@ public sealed class VirtualList : Component, ILayoutController
 
     public Element? Template { get; set; }
     public Action<Element, int>? Bind { get; set; }
+
+    /// <summary>
+    /// The identity of the item at an index (for example its place in the source list). A row in view whose item
+    /// has the same identity as when it was bound is not bound again by <see cref="Refresh"/>; null binds every
+    /// row in view on each refresh.
+    /// </summary>
+    public Func<int, int>? KeyOf { get; set; }
 
     public int Count { get => _count; set => Set(ref _count, Math.Max(0, value), true); }
     public float RowHeight { get => _rowHeight; set => Set(ref _rowHeight, MathF.Max(1, value), false); }
@@ -45,6 +54,13 @@ public sealed class VirtualList : Component, ILayoutController
     {
         _rebind = true;
         Element?.App?.InvalidateLayout();
+    }
+
+    /// <summary>As <see cref="Refresh"/>, binding every row in view again whatever <see cref="KeyOf"/> says (the items themselves were replaced).</summary>
+    public void RefreshAll()
+    {
+        _boundKeys.Clear();
+        Refresh();
     }
 
     /// <summary>Scrolls so that the row is at the top of the view (as far as the content allows).</summary>
@@ -77,6 +93,7 @@ public sealed class VirtualList : Component, ILayoutController
         {
             var row = _live[index];
             _live.Remove(index);
+            _boundKeys.Remove(index);
             row.SetActive(false);
             _pool.Push(row);
         }
@@ -87,16 +104,20 @@ public sealed class VirtualList : Component, ILayoutController
         {
             if (_live.TryGetValue(i, out var row))
             {
-                if (rebind) BindRow(row, i);
+                if (rebind && !SameItem(i)) BindRow(row, i);
                 continue;
             }
             row = _pool.Count > 0 ? _pool.Pop() : Template.Clone(content);
             _live[i] = row;
-            Position(row, i);
+            row.Name = Template.Name + " " + i;
             row.SetActive(true);
             BindRow(row, i);
         }
     }
+
+    /// <summary>The row at <paramref name="index"/> already shows the item that is there now.</summary>
+    private bool SameItem(int index) =>
+        KeyOf is { } keyOf && _boundKeys.TryGetValue(index, out var bound) && bound == keyOf(index);
 
     private void Position(Element row, int index)
     {
@@ -109,10 +130,11 @@ public sealed class VirtualList : Component, ILayoutController
         r.AnchoredPosition = new Vector2(template.AnchoredPosition.X, -(_paddingTop + index * Stride));
     }
 
+    /// <summary>Places and fills a row; its name ("Row 3") is set when it takes an index and stays while it keeps it.</summary>
     private void BindRow(Element row, int index)
     {
-        row.Name = Template!.Name + " " + index;
         Position(row, index);
+        if (KeyOf is { } keyOf) _boundKeys[index] = keyOf(index);
         if (Bind is { } bind) App.Guard(() => bind(row, index));
     }
 
@@ -128,8 +150,10 @@ public sealed class VirtualList : Component, ILayoutController
     {
         Template = map.Remap(Template);
         _live = [];
+        _boundKeys = [];
         _pool = new Stack<Element>();
         _scratch = [];
         Bind = null;
+        KeyOf = null;
     }
 }

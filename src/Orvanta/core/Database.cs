@@ -107,6 +107,11 @@ public sealed partial class Database : Singleton<Database>
     /// <summary>Record types whose answers the fast reader handed to the serializer in this run (each is told once).</summary>
     internal HashSet<Type> FellBackTypes { get; } = [];
 
+    /// <summary>Gives the memory of large answers back once they are read.</summary>
+    internal LargeAnswerMemory AnswerMemory => _answerMemory ??= new LargeAnswerMemory(App);
+
+    private LargeAnswerMemory? _answerMemory;
+
     /// <summary>Trips when the running requests are cancelled.</summary>
     internal CancellationToken CancellationToken => _cancel.Token;
 

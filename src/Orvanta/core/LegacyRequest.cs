@@ -25,6 +25,7 @@ internal sealed class LegacyRequest
     private bool _logsBodyOnError;
     private string? _bodyLogPrefix;
     private bool _reportsFailure;
+    private int _answerBytes;
 
     /// <param name="path">The path below the store's base URL, or a whole address when <paramref name="absolute"/>.</param>
     public LegacyRequest(Database db, RequestKind kind, string path, bool absolute = false)
@@ -171,11 +172,29 @@ internal sealed class LegacyRequest
             SynchronizationContext.SetSynchronizationContext(loop);
         try
         {
-            _ = RunAsync(callback, handle, _db.CancellationToken);
+            _ = RunThenReleaseAsync(callback, handle, _db.CancellationToken);
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>
+    /// Runs the request and tells the store's <see cref="LargeAnswerMemory"/> when it starts and ends, and whether
+    /// its answer was large. The request's own state (the body's bytes among it) is cleared once it completes.
+    /// </summary>
+    private async Task RunThenReleaseAsync(Action<bool>? callback, Func<WebResponse, CancellationToken, Task<bool?>>? handle, CancellationToken token)
+    {
+        var memory = _db.AnswerMemory;
+        memory.RequestStarted();
+        try
+        {
+            await RunAsync(callback, handle, token);
+        }
+        finally
+        {
+            memory.RequestEnded(_answerBytes > LargeAnswerMemory.Threshold);
         }
     }
 
@@ -190,6 +209,7 @@ internal sealed class LegacyRequest
             if (sending.IsCompleted)
                 await Task.Yield(); // the answer always comes in a later frame, never inside the starter
             var response = await sending;
+            _answerBytes = response.Bytes.Length;
             if (token.IsCancellationRequested)
                 return;
             var bodiesAsked = AnswerLog.BodiesAsked(app);

@@ -77,4 +77,52 @@ public sealed class VirtualListTests
         host.Step();
         Assert.Equal("Renomeada", host.TextOf("List/Content/Row 0"));
     }
+
+    [Fact]
+    public void With_item_keys_a_refresh_binds_only_the_rows_whose_item_changed()
+    {
+        using var host = Brokerages();
+        // A filter's hits: the item shown at each index.
+        var hits = Enumerable.Range(0, 5000).ToList();
+        _list.KeyOf = i => hits[i];
+        _names = Enumerable.Range(0, 5000).Select(i => "Corretora " + i).ToArray();
+        _list.RefreshAll();
+        host.Step();
+
+        // Rows 0 and 1 keep their items, row 2 onwards shows other items, and the list is shorter.
+        hits = [0, 1, .. Enumerable.Range(100, 20)];
+        _list.Bind = (row, i) =>
+        {
+            _bound.Add(i);
+            row.GetComponentInChildren<TextWidget>()!.Content = _names[hits[i]];
+        };
+        _list.Count = hits.Count;
+        _bound.Clear();
+        _list.Refresh();
+        host.Step();
+        Assert.DoesNotContain(0, _bound);
+        Assert.DoesNotContain(1, _bound);
+        Assert.Contains(2, _bound);
+        Assert.Equal("Corretora 1", host.TextOf("List/Content/Row 1"));
+        Assert.Equal("Corretora 100", host.TextOf("List/Content/Row 2"));
+
+        // The items themselves replaced: every row in view is bound again.
+        _bound.Clear();
+        _list.RefreshAll();
+        host.Step();
+        Assert.Equal(Enumerable.Range(0, _list.Rows.Count), _bound.Order());
+    }
+
+    [Fact]
+    public void A_recycled_row_takes_the_name_and_place_of_its_new_index()
+    {
+        using var host = Brokerages();
+        _list.KeyOf = i => i;
+        _list.ScrollToIndex(2500);
+        host.Step();
+        var row = host.Get("List/Content/Row 2501");
+        Assert.Equal(-2501 * 120, row.Rect.AnchoredPosition.Y);
+        Assert.Equal("Corretora 2501", host.TextOf("List/Content/Row 2501"));
+        Assert.Null(host.Find("List/Content/Row 3"));
+    }
 }

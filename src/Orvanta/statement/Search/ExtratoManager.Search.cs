@@ -28,6 +28,9 @@ public sealed partial class ExtratoManager
 
     private readonly List<int> _searchHits = [];
 
+    /// <summary>The names and documents of <see cref="extratosItem_search"/>, laid out for the local search.</summary>
+    public SearchIndex searchIndex { get; private set; } = new([]);
+
     /// <summary>The year the running remote search asked for (0, 1 or 2); its statement opens in that year.</summary>
     private int _searchingYear;
 
@@ -47,7 +50,7 @@ public sealed partial class ExtratoManager
         }
         searchPanel?.SetActive(true);
         var lowered = searchString.ToLowerInvariant();
-        LocalSearch.Filter(extratosItem_search, lowered, anoAnterior_search, _searchHits);
+        searchIndex.Filter(lowered, anoAnterior_search, _searchHits);
         RefreshSearch();
         searchEmpty?.SetActive(_searchHits.Count == 0);
     }
@@ -110,7 +113,14 @@ public sealed partial class ExtratoManager
             row.CreateSearchItem(this, i);
             extratosItem_search.Add(row);
         }
+        searchIndex = new SearchIndex(extratosItem_search);
         _searchHits.Clear();
+        if (searchList != null)
+        {
+            // A row is bound again only when the hit in its place is another brokerage.
+            searchList.KeyOf = index => index < _searchHits.Count ? _searchHits[index] : -1;
+            searchList.RefreshAll();
+        }
         RefreshSearch();
     }
 

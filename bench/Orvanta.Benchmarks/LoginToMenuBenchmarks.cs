@@ -1,0 +1,77 @@
+using System.Text.Json;
+using BenchmarkDotNet.Attributes;
+using Orvanta.Platform.Web;
+
+namespace Orvanta.Benchmarks;
+
+/// <summary>
+/// The executive of 5,000 brokerages presses "Entrar": login, the three years of statements, the search index,
+/// and the menu's first frame drawn, next to a bare <see cref="HttpClient"/> that downloads the same two answers
+/// (statements and search index) from the same demo server. Both run in this process, one after the other in
+/// each iteration's place; the server runs in its own process. The app keeps one HTTP client for the run, as it
+/// does on the desktop, and the bare client likewise.
+/// </summary>
+[SimpleJob(warmupCount: 2, iterationCount: 12, invocationCount: 1)]
+[MemoryDiagnoser]
+public class LoginToMenuBenchmarks
+{
+    private DemoServerProcess _server = null!;
+    private HttpClient _bare = null!;
+    private HttpWebClient _web = null!;
+    private LoginFlow? _flow;
+    private string _statements = "";
+    private string _index = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _server = DemoServerProcess.StartLarge();
+        _bare = new HttpClient(new SocketsHttpHandler());
+        _web = new HttpWebClient();
+        using var login = new MultipartFormDataContent
+        {
+            { new StringContent(DemoServerProcess.Executive), "document" },
+            { new StringContent(DemoServerProcess.Password), "password" },
+        };
+        using var answer = JsonDocument.Parse(_bare.PostAsync(_server.BaseUrl + "user/check", login).Result.Content.ReadAsStringAsync().Result);
+        var user = answer.RootElement.GetProperty("user");
+        var query = "?user=" + user.GetProperty("id").GetInt32() + "&token=" + Uri.EscapeDataString(user.GetProperty("auth_token").GetString()!);
+        _statements = _server.BaseUrl + "v4/corretores" + query;
+        _index = _server.BaseUrl + "brokers" + query;
+        Console.WriteLine($"answers: {BareHttpClientTwoAnswers()} bytes");
+    }
+
+    [Benchmark(Baseline = true)]
+    public long BareHttpClientTwoAnswers()
+    {
+        var statements = _bare.GetByteArrayAsync(_statements).Result;
+        var index = _bare.GetByteArrayAsync(_index).Result;
+        if (statements.Length < 1_000_000) throw new InvalidOperationException("the statements were refused");
+        return statements.Length + index.Length;
+    }
+
+    [IterationSetup(Target = nameof(LoginPressToMenu))]
+    public void OpenLogin()
+    {
+        _flow = new LoginFlow(_server.BaseUrl, _web);
+        _flow.Type(DemoServerProcess.Executive, DemoServerProcess.Password);
+    }
+
+    [Benchmark]
+    public int LoginPressToMenu() => _flow!.PressToMenu();
+
+    [IterationCleanup(Target = nameof(LoginPressToMenu))]
+    public void CloseLogin()
+    {
+        _flow?.Dispose();
+        _flow = null;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _bare.Dispose();
+        _web.Dispose();
+        _server.Dispose();
+    }
+}
