@@ -9,13 +9,14 @@ namespace Orvanta.Benchmarks;
 /// <summary>
 /// One keystroke in the navigator's search over 20,000 searchable brokerages, and the frame that shows its
 /// results (layout and drawing), next to a scan of the same names and documents already lower-cased in arrays.
-/// Each call types the next of two texts, so every keystroke changes the hits that the rows show.
+/// Each call types the next of two texts ("s", "sa"), whose hits differ from the ninth row on, so every keystroke
+/// changes rows on screen.
 /// </summary>
 [MemoryDiagnoser]
 public class SearchKeystrokeBenchmarks : IDisposable
 {
     private const int Searchable = 20000;
-    private static readonly string[] Typed = ["sa", "san"];
+    private static readonly string[] Typed = ["s", "sa"];
     private static readonly string[] Words = ["Santos", "Corretora", "Seguros", "Atlântica", "Horizonte", "Brasil", "Vida", "Capital"];
 
     private HeadlessHost _host = null!;
@@ -44,6 +45,7 @@ public class SearchKeystrokeBenchmarks : IDisposable
         _nav.SearchLocal(Typed[1]);
         _host.Step();
         _host.App.Render(_surface.Canvas, SKColors.White);
+        _host.Present();
     }
 
     private string NextText() => Typed[_keystroke++ & 1];
@@ -62,6 +64,17 @@ public class SearchKeystrokeBenchmarks : IDisposable
     /// <summary>The field's change event as typing raises it, then one frame: input, updates, layout and drawing.</summary>
     [Benchmark]
     public int KeystrokeAndFrame()
+    {
+        _nav.SearchLocal(NextText());
+        _host.Step();
+        // As the window draws: only what the keystroke changed.
+        _host.Present();
+        return _nav.SearchHits.Count;
+    }
+
+    /// <summary>The same keystroke with the whole screen drawn again, for comparison.</summary>
+    [Benchmark]
+    public int KeystrokeAndWholeRepaint()
     {
         _nav.SearchLocal(NextText());
         _host.Step();
