@@ -9,14 +9,14 @@ namespace Orvanta.Benchmarks;
 /// <summary>
 /// One keystroke in the navigator's search over 20,000 searchable brokerages, and the frame that shows its
 /// results (layout and drawing), next to a scan of the same names and documents already lower-cased in arrays.
-/// Each call types the next of two texts ("s", "sa"), whose hits differ from the ninth row on, so every keystroke
-/// changes rows on screen.
+/// Each call types the next of two texts ("sa", "se") whose hits share no brokerage, so every keystroke changes
+/// every row on screen (the worst case of a keystroke).
 /// </summary>
 [MemoryDiagnoser]
 public class SearchKeystrokeBenchmarks : IDisposable
 {
     private const int Searchable = 20000;
-    private static readonly string[] Typed = ["s", "sa"];
+    private static readonly string[] Typed = ["sa", "se"];
     private static readonly string[] Words = ["Santos", "Corretora", "Seguros", "Atlântica", "Horizonte", "Brasil", "Vida", "Capital"];
 
     private HeadlessHost _host = null!;
