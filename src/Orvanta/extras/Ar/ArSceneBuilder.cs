@@ -92,16 +92,7 @@ public static class ArSceneBuilder
     {
         var bar = UiKit.Panel(root, "TopBar", new SKColor(0x06, 0x1A, 0x30, 0xC8));
         bar.Rect.TopBand(0, BarHeight);
-        var back = bar.AddChild("BackButton");
-        back.Rect.PlaceTopLeft(16, 20, 96, 96);
-        var hit = back.AddComponent<Image>();
-        hit.Color = SKColors.Transparent;
-        hit.CornerRadius = 48;
-        var button = back.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        button.FocusRingCornerRadius = 48;
-        button.OnClick += ar.Back;
-        NavigatorPanelBuilder.Icon(back, "Icon", ArIcons.Back, SKColors.White).Rect.Center(48, 48);
+        BarButton.Add(bar, "BackButton", ArIcons.Back, ar.Back, top: 20);
         var title = UiKit.Label(bar, "Title", ProgrammeTitle(group), Theme.Heading, FontWeight.Bold, SKColors.White);
         title.Overflow = TextOverflow.Ellipsis;
         title.Rect.TopBand(40, 56, 128, 32);
