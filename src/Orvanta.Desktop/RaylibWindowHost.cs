@@ -28,17 +28,70 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     private readonly object _wakeGate = new();
     private bool _open;
 
-    public RaylibWindowHost(int width, int height, string title)
+    private Thread? _opening;
+    private Exception? _openingFailed;
+    private nint _context;
+
+    /// <summary>
+    /// Opens the window. With <paramref name="beside"/> it opens on a thread of its own, so that the caller can
+    /// build the app meanwhile; <see cref="FinishOpening"/> then waits for it and makes its drawing context this
+    /// thread's. (Without the window system's functions the context cannot move: the window opens here.)
+    /// </summary>
+    public unsafe RaylibWindowHost(int width, int height, string title, bool beside = false)
+    {
+        _glfw = Glfw.TryLoad(out var reason);
+        if (_glfw == null) EventsUnavailable = reason;
+        if (_glfw == null || !beside)
+        {
+            Open(width, height, title);
+            _open = true;
+            return;
+        }
+        _opening = new Thread(() =>
+        {
+            try
+            {
+                Open(width, height, title);
+                _context = _glfw.GetCurrentContext();
+                _glfw.MakeContextCurrent(0);
+            }
+            catch (Exception ex) { _openingFailed = ex; }
+        })
+        { Name = "window opening", IsBackground = true };
+        _opening.Start();
+    }
+
+    private void Open(int width, int height, string title)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        _open = true;
-        _glfw = Glfw.TryLoad(out var reason);
         if (_glfw != null) WindowEvents.Install(_glfw);
-        else EventsUnavailable = reason;
+    }
+
+    /// <summary>Waits for a window opened beside the caller and takes its drawing context onto this thread.</summary>
+    public unsafe void FinishOpening()
+    {
+        if (_opening == null) return;
+        _opening.Join();
+        _opening = null;
+        if (_openingFailed != null) throw new InvalidOperationException("The window could not be opened", _openingFailed);
+        _glfw!.MakeContextCurrent(_context);
+        lock (_wakeGate) _open = true;
+    }
+
+    /// <summary>
+    /// Draws the app's first picture before the window is there, at the size the window is expected to have, so
+    /// that the window shows it as soon as it opens. When the window turns out another size it is drawn again.
+    /// </summary>
+    public void Prepare(App app, int width, int height)
+    {
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        app.Resize(width, height);
+        app.Frame(0, []);
+        app.RenderChanges(_bitmap, Background);
     }
 
     /// <summary>Sets the window's size in screen units, when it differs.</summary>
@@ -88,7 +141,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         var lastShown = -1.0;
         var firstShown = false;
         var waited = false;
-        app.Resize(RenderWidth, RenderHeight);
+        if (app.ScreenWidth != RenderWidth || app.ScreenHeight != RenderHeight) app.Resize(RenderWidth, RenderHeight);
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -167,15 +220,25 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     private bool EnsureSurface(App app)
     {
         int w = RenderWidth, h = RenderHeight;
-        if (_bitmap != null && _bitmap.Width == w && _bitmap.Height == h) return false;
-        _bitmap?.Dispose();
+        var fits = _bitmap != null && _bitmap.Width == w && _bitmap.Height == h;
+        if (fits && _hasTexture) return false;
+        if (!fits)
+        {
+            _bitmap?.Dispose();
+            _bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
         if (_hasTexture) Raylib.UnloadTexture(_texture);
-        _bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         var image = Raylib.GenImageColor(w, h, Color.White);
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_texture, TextureFilter.Point);
         _hasTexture = true;
+        if (fits)
+        {
+            // The picture drawn before the window opened (see Prepare) goes up whole.
+            Upload([new SKRectI(0, 0, w, h)]);
+            return false;
+        }
         app.Resize(w, h);
         return true;
     }
@@ -206,6 +269,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     public void Dispose()
     {
+        _opening?.Join();
         lock (_wakeGate) _open = false;
         if (_hasTexture) Raylib.UnloadTexture(_texture);
         _bitmap?.Dispose();
