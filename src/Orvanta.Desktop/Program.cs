@@ -48,8 +48,6 @@ internal static class Program
         // The stores and the log file create the data folder readable by its owner only.
         var dataDir = settings.DataDir;
         var log = new Log(new ConsoleLogSink(), new FileLogSink(dataDir));
-        if (window.EventsUnavailable != null)
-            log.Warning("Window events are read once a frame and the idle window polls: " + window.EventsUnavailable);
 
         var exitCode = 0;
         EmbeddedServer? server = null;
@@ -102,6 +100,8 @@ internal static class Program
             // Drawn while the window opens; the window shows it as soon as it is there.
             window.Prepare(app, settings.WindowWidth, settings.WindowHeight);
             window.FinishOpening();
+            if (window.EventsUnavailable != null)
+                log.Warning("Window events are read once a frame and the idle window polls: " + window.EventsUnavailable);
             window.Resize(settings.WindowWidth, settings.WindowHeight);
             var automation = new Automation(settings, () => window.Picture);
             var script = steps == null ? null : new ScriptRunner(steps, window, Console.Out);

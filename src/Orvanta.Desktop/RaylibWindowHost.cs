@@ -24,61 +24,33 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     private SKBitmap? _bitmap;
     private Texture2D _texture;
     private bool _hasTexture;
-    private readonly Glfw? _glfw;
+    private Glfw? _glfw;
     private readonly object _wakeGate = new();
     private bool _open;
 
-    private Thread? _opening;
-    private Exception? _openingFailed;
-    private nint _context;
+    private readonly WindowOpening _opening;
+    private bool _prepared;
 
     /// <summary>
     /// Opens the window. With <paramref name="beside"/> it opens on a thread of its own, so that the caller can
-    /// build the app meanwhile; <see cref="FinishOpening"/> then waits for it and makes its drawing context this
-    /// thread's. (Without the window system's functions the context cannot move: the window opens here.)
+    /// build the app meanwhile; <see cref="FinishOpening"/> then waits for it (see <see cref="WindowOpening"/>).
     /// </summary>
-    public unsafe RaylibWindowHost(int width, int height, string title, bool beside = false)
+    public RaylibWindowHost(int width, int height, string title, bool beside = false)
     {
-        _glfw = Glfw.TryLoad(out var reason);
-        if (_glfw == null) EventsUnavailable = reason;
-        if (_glfw == null || !beside)
-        {
-            Open(width, height, title);
-            _open = true;
-            return;
-        }
-        _opening = new Thread(() =>
-        {
-            try
-            {
-                Open(width, height, title);
-                _context = _glfw.GetCurrentContext();
-                _glfw.MakeContextCurrent(0);
-            }
-            catch (Exception ex) { _openingFailed = ex; }
-        })
-        { Name = "window opening", IsBackground = true };
-        _opening.Start();
-    }
-
-    private void Open(int width, int height, string title)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, title);
-        Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (_glfw != null) WindowEvents.Install(_glfw);
+        _opening = new WindowOpening(width, height, title, beside);
+        if (!beside) FinishOpening();
     }
 
     /// <summary>Waits for a window opened beside the caller and takes its drawing context onto this thread.</summary>
-    public unsafe void FinishOpening()
+    public void FinishOpening()
     {
-        if (_opening == null) return;
-        _opening.Join();
-        _opening = null;
-        if (_openingFailed != null) throw new InvalidOperationException("The window could not be opened", _openingFailed);
-        _glfw!.MakeContextCurrent(_context);
+        _opening.Finish();
+        _glfw = _opening.Glfw;
+        if (_opening.Texture is { } texture && !_hasTexture)
+        {
+            _texture = texture;
+            _hasTexture = true;
+        }
         lock (_wakeGate) _open = true;
     }
 
@@ -92,6 +64,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         app.Resize(width, height);
         app.Frame(0, []);
         app.RenderChanges(_bitmap, Background);
+        _prepared = true;
     }
 
     /// <summary>Sets the window's size in screen units, when it differs.</summary>
@@ -109,7 +82,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     }
 
     /// <summary>Why the window's event queue could not be hooked (buttons are then read once a frame), or null.</summary>
-    public string? EventsUnavailable { get; }
+    public string? EventsUnavailable => _opening.EventsUnavailable;
 
     public static readonly SKColor Background = new(0xF4, 0xF6, 0xFA);
 
@@ -221,19 +194,25 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     {
         int w = RenderWidth, h = RenderHeight;
         var fits = _bitmap != null && _bitmap.Width == w && _bitmap.Height == h;
-        if (fits && _hasTexture) return false;
+        var textureFits = _hasTexture && _texture.Width == w && _texture.Height == h;
+        if (fits && textureFits && !_prepared) return false;
         if (!fits)
         {
             _bitmap?.Dispose();
             _bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
-        if (_hasTexture) Raylib.UnloadTexture(_texture);
-        var image = Raylib.GenImageColor(w, h, Color.White);
-        _texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Point);
-        _hasTexture = true;
-        if (fits)
+        if (!textureFits)
+        {
+            if (_hasTexture) Raylib.UnloadTexture(_texture);
+            var image = Raylib.GenImageColor(w, h, Color.White);
+            _texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(_texture, TextureFilter.Point);
+            _hasTexture = true;
+        }
+        var prepared = _prepared && fits;
+        _prepared = false;
+        if (prepared)
         {
             // The picture drawn before the window opened (see Prepare) goes up whole.
             Upload([new SKRectI(0, 0, w, h)]);
@@ -269,7 +248,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     public void Dispose()
     {
-        _opening?.Join();
+        _opening.Join();
         lock (_wakeGate) _open = false;
         if (_hasTexture) Raylib.UnloadTexture(_texture);
         _bitmap?.Dispose();
