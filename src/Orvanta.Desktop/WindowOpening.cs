@@ -26,10 +26,11 @@ internal sealed unsafe class WindowOpening
         {
             Load();
             Open();
+            if (Glfw != null) WindowEvents.Install(Glfw);
             return;
         }
         _thread = new Thread(OpenBeside) { Name = "window opening", IsBackground = true };
-        _thread.Start();
+        _thread.Start(Task.Run(Load));
     }
 
     /// <summary>The window system's functions, or null (see <see cref="EventsUnavailable"/>). Known after <see cref="Finish"/>.</summary>
@@ -47,13 +48,21 @@ internal sealed unsafe class WindowOpening
         if (Glfw == null) EventsUnavailable = reason;
     }
 
-    private void OpenBeside()
+    private void OpenBeside(object? loading)
     {
         try
         {
-            Load();
-            if (Glfw == null) return;
             Open();
+            // The library's symbol table is read on another core meanwhile; without it the context cannot move,
+            // so this window closes again and the caller's thread opens its own.
+            ((Task)loading!).GetAwaiter().GetResult();
+            if (Glfw == null)
+            {
+                Raylib.CloseWindow();
+                _opened = false;
+                return;
+            }
+            WindowEvents.Install(Glfw);
             var image = Raylib.GenImageColor(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()), Color.White);
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
@@ -72,7 +81,6 @@ internal sealed unsafe class WindowOpening
         Raylib.InitWindow(_width, _height, _title);
         Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (Glfw != null) WindowEvents.Install(Glfw);
         _opened = true;
     }
 
