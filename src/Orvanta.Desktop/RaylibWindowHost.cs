@@ -248,7 +248,12 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     public void Dispose()
     {
-        _opening.Join();
+        // A program that ends before it showed anything still closes the window on the thread that holds it.
+        if (!_open)
+        {
+            try { FinishOpening(); }
+            catch (InvalidOperationException) { return; }
+        }
         lock (_wakeGate) _open = false;
         if (_hasTexture) Raylib.UnloadTexture(_texture);
         _bitmap?.Dispose();

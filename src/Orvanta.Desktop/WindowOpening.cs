@@ -18,6 +18,7 @@ internal sealed unsafe class WindowOpening
     private Exception? _failed;
     private nint _context;
     private bool _opened;
+    private bool _finished;
 
     public WindowOpening(int width, int height, string title, bool beside)
     {
@@ -87,13 +88,11 @@ internal sealed unsafe class WindowOpening
     /// <summary>Waits for the window and takes its drawing context onto the calling thread (opening it here when it could not move).</summary>
     public void Finish()
     {
-        if (_thread == null) return;
+        if (_thread == null || _finished) return;
         _thread.Join();
+        _finished = true;
         if (_failed != null) throw new InvalidOperationException("The window could not be opened", _failed);
         if (!_opened) Open();
         else Glfw!.MakeContextCurrent(_context);
     }
-
-    /// <summary>Waits for a thread still opening the window (a program that ends before <see cref="Finish"/>).</summary>
-    public void Join() => _thread?.Join();
 }
