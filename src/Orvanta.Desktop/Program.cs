@@ -22,10 +22,10 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        // Start-up runs on several cores at once: the window opens on a thread of its own while this one reads
-        // the settings, builds the app and draws its first picture, and another loads the fonts; the demo server
-        // comes up in the background once that picture is on screen.
-        StartupWarmup.Begin();
+        // Start-up runs on two cores at once: the window opens on a thread of its own while this one reads the
+        // settings, builds the app and draws its first picture (loading the fonts on another core as well was
+        // measured: it cost CPU and brought the picture no sooner). The demo server comes up in the background
+        // once that picture is on screen.
         using var window = new RaylibWindowHost(DesktopSettings.DefaultWidth, DesktopSettings.DefaultHeight, Title, beside: true);
 
         // Screens speak Brazilian Portuguese: numbers and dates follow pt-BR everywhere.
