@@ -7,7 +7,7 @@ namespace Orvanta.Desktop;
 /// Opens the Raylib window. Beside the caller it opens on a thread of its own, together with the texture the
 /// window's picture goes to, while the caller builds the app; <see cref="Finish"/> then waits for it and makes
 /// the window's drawing context the caller's. When the window system's functions cannot be found the context
-/// cannot move, so the window opens in <see cref="Finish"/> on the caller's thread instead.
+/// cannot move: the window opened beside is closed again and <see cref="Finish"/> opens it on the caller's thread.
 /// </summary>
 internal sealed unsafe class WindowOpening
 {
