@@ -7,7 +7,7 @@ namespace Orvanta.Benchmarks;
 /// Whole-process figures that BenchmarkDotNet cannot take: the CPU time (user + system) of a child process
 /// next to its wall time. "startup N" starts the bare window and the app to their first frame N times each,
 /// alternating; "idle S" starts both, lets them settle, then takes the CPU each burns over the same S seconds
-/// side by side. Needs a display (xvfb-run).
+/// side by side (see <see cref="Idle"/>). Needs a display (xvfb-run).
 /// </summary>
 internal static class PairedRuns
 {
@@ -55,33 +55,87 @@ internal static class PairedRuns
         return (wall, cpu);
     }
 
+    /// <summary>
+    /// Four processes side by side over the same seconds: the bare window; the app with its embedded demo server
+    /// (what a user of the demo runs); the app against the demo server in a process of its own, so that the
+    /// app's own cost shows apart from the server's timers; and that server. For each: the CPU time and the
+    /// times its threads went to sleep and were woken (voluntary context switches), a count that does not
+    /// round down to nothing as CPU milliseconds do.
+    /// </summary>
     private static void Idle(int seconds)
     {
         var dataDir = Directory.CreateTempSubdirectory("orvanta-idle-").FullName;
         var script = Path.Combine(dataDir, "login.txt");
         File.WriteAllText(script, IdleBenchmarks.LoginScript);
-        using var bare = Start(StartupBenchmarks.Built("bench", "BareWindow", "BareWindow.dll"), "idle");
-        using var app = Start(StartupBenchmarks.Built("src", "Orvanta.Desktop", "Orvanta.Desktop.dll"),
-            "--DataDir=" + dataDir, "--Automation:Script=" + script);
+        var desktop = StartupBenchmarks.Built("src", "Orvanta.Desktop", "Orvanta.Desktop.dll");
+        var port = FreePort();
+        var serverUrl = FormattableString.Invariant($"http://127.0.0.1:{port}/");
+        var processes = new List<(string Name, Process Process)>();
         try
         {
+            var bare = Start(StartupBenchmarks.Built("bench", "BareWindow", "BareWindow.dll"), "idle");
+            processes.Add(("bare window", bare));
+            var server = Start(Path.Combine(Path.GetDirectoryName(desktop)!, "Orvanta.DemoServer.dll"),
+                "--Port=" + port.ToString(CultureInfo.InvariantCulture), "--DataDir=" + Path.Combine(dataDir, "server"));
+            processes.Add(("demo server alone", server));
+            var app = Start(desktop, "--DataDir=" + Path.Combine(dataDir, "embedded"), "--Automation:Script=" + script);
+            processes.Add(("app + embedded server", app));
+            WaitFor(server, "Servidor de demonstração em");
+            var alone = Start(desktop, "--DataDir=" + Path.Combine(dataDir, "alone"), "--Automation:Script=" + script,
+                "--Api:BaseUrl=" + serverUrl + "api/", "--Push:ServiceUrl=" + serverUrl + "push/");
+            processes.Add(("app alone", alone));
             WaitFor(bare, "idle");
             WaitFor(app, "ok   wait-for \"CORRETORAS\"");
-            Thread.Sleep(2000); // the last frames of the screen's entrance
-            bare.Refresh(); app.Refresh();
-            var b0 = bare.TotalProcessorTime; var a0 = app.TotalProcessorTime;
+            WaitFor(alone, "ok   wait-for \"CORRETORAS\"");
+            Thread.Sleep(3000); // the last frames of the screen's entrance, the push connection settling
+            var before = processes.Select(p => Sample(p.Process)).ToList();
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
-            bare.Refresh(); app.Refresh();
-            var b = (bare.TotalProcessorTime - b0).TotalMilliseconds;
-            var a = (app.TotalProcessorTime - a0).TotalMilliseconds;
-            Console.WriteLine(FormattableString.Invariant(
-                $"idle over {seconds} s side by side: bare {b:F0} ms cpu ({b / seconds / 10:F2} % of a core); app {a:F0} ms cpu ({a / seconds / 10:F2} % of a core); ratio {a / Math.Max(1, b):F2}x"));
+            var after = processes.Select(p => Sample(p.Process)).ToList();
+            Console.WriteLine(FormattableString.Invariant($"idle over {seconds} s side by side:"));
+            for (var i = 0; i < processes.Count; i++)
+            {
+                var cpu = after[i].Cpu - before[i].Cpu;
+                // Threads that were there before count from then, threads started since count whole; a thread
+                // that ended meanwhile takes its count with it, so this is a floor.
+                var wakes = after[i].Wakes.Sum(t => t.Value - before[i].Wakes.GetValueOrDefault(t.Key));
+                Console.WriteLine(FormattableString.Invariant(
+                    $"  {processes[i].Name,-22} {cpu,6:F0} ms cpu ({cpu / seconds / 10:F3} % of a core), {wakes,6} wake-ups ({(double)wakes / seconds:F1} a second)"));
+            }
         }
         finally
         {
-            bare.Kill(true); app.Kill(true);
-            bare.WaitForExit(); app.WaitForExit();
+            foreach (var (_, p) in processes)
+            {
+                try { p.Kill(true); p.WaitForExit(); }
+                catch (InvalidOperationException) { }
+                p.Dispose();
+            }
         }
+    }
+
+    /// <summary>The CPU time (ms) a process has used, and the voluntary context switches of each of its live threads.</summary>
+    private static (double Cpu, Dictionary<string, long> Wakes) Sample(Process p)
+    {
+        p.Refresh();
+        var wakes = new Dictionary<string, long>();
+        foreach (var task in Directory.GetDirectories(FormattableString.Invariant($"/proc/{p.Id}/task")))
+        {
+            try
+            {
+                foreach (var line in File.ReadLines(Path.Combine(task, "status")))
+                    if (line.StartsWith("voluntary_ctxt_switches:", StringComparison.Ordinal))
+                        wakes[Path.GetFileName(task)] = long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim(), CultureInfo.InvariantCulture);
+            }
+            catch (IOException) { } // the thread ended meanwhile
+        }
+        return (p.TotalProcessorTime.TotalMilliseconds, wakes);
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     private static Process Start(string dll, params string[] args)

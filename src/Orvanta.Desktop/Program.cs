@@ -22,19 +22,17 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        // Start-up runs on several cores at once: font loading, the settings, and the
-        // window (which must open on this thread) overlap; the demo server comes up in the background.
-        StartupWarmup.Begin();
-        var loading = Task.Run(() => DesktopSettings.Load(args));
+        // Start-up runs on two cores at once: the window opens on a thread of its own while this one reads the
+        // settings, builds the app and draws its first picture (loading the fonts on another core as well was
+        // measured: it cost CPU and brought the picture no sooner). The demo server comes up in the background
+        // once that picture is on screen.
+        using var window = new RaylibWindowHost(DesktopSettings.DefaultWidth, DesktopSettings.DefaultHeight, Title, beside: true);
 
         // Screens speak Brazilian Portuguese: numbers and dates follow pt-BR everywhere.
         var culture = CultureInfo.GetCultureInfo("pt-BR");
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = culture;
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = culture;
-
-        using var window = new RaylibWindowHost(DesktopSettings.DefaultWidth, DesktopSettings.DefaultHeight, Title);
-        var settings = loading.GetAwaiter().GetResult();
-        window.Resize(settings.WindowWidth, settings.WindowHeight);
+        var settings = DesktopSettings.Load(args);
 
         List<ScriptStep>? steps = null;
         if (settings.AutomationScript.Length > 0)
@@ -50,8 +48,6 @@ internal static class Program
         // The stores and the log file create the data folder readable by its owner only.
         var dataDir = settings.DataDir;
         var log = new Log(new ConsoleLogSink(), new FileLogSink(dataDir));
-        if (window.EventsUnavailable != null)
-            log.Warning("Window events are read once a frame and the idle window polls: " + window.EventsUnavailable);
 
         var exitCode = 0;
         EmbeddedServer? server = null;
@@ -97,11 +93,17 @@ internal static class Program
                 Ar = new Orvanta.Platform.Linux.Ar.OpenCvArDevice(settings.ArCameraIndex, settings.ArFileSource, log),
                 Settings = new Dictionary<string, string>(settings.Flatten()) { ["Api:BaseUrl"] = baseUrl },
             };
-            using var app = new App(services, RaylibWindowHost.RenderWidth, RaylibWindowHost.RenderHeight);
+            using var app = new App(services, settings.WindowWidth, settings.WindowHeight);
             app.MainLoop.Wake = window.Wake;
             video?.Attach(app);
             OrvantaScenes.Register(app);
             app.Scenes.LoadNow(OrvantaScenes.StartScene);
+            // Drawn while the window opens; the window shows it as soon as it is there.
+            window.Prepare(app, settings.WindowWidth, settings.WindowHeight);
+            window.FinishOpening();
+            if (window.EventsUnavailable != null)
+                log.Warning("Window events are read once a frame and the idle window polls: " + window.EventsUnavailable);
+            window.Resize(settings.WindowWidth, settings.WindowHeight);
             var automation = new Automation(settings, () => window.Picture);
             var script = steps == null ? null : new ScriptRunner(steps, window, Console.Out);
             window.Run(app, a => automation.AfterFrame(a) && (script?.AfterFrame(a) ?? true),

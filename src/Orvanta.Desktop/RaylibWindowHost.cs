@@ -24,21 +24,47 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     private SKBitmap? _bitmap;
     private Texture2D _texture;
     private bool _hasTexture;
-    private readonly Glfw? _glfw;
+    private Glfw? _glfw;
     private readonly object _wakeGate = new();
     private bool _open;
 
-    public RaylibWindowHost(int width, int height, string title)
+    private readonly WindowOpening _opening;
+    private bool _prepared;
+
+    /// <summary>
+    /// Opens the window. With <paramref name="beside"/> it opens on a thread of its own, so that the caller can
+    /// build the app meanwhile; <see cref="FinishOpening"/> then waits for it (see <see cref="WindowOpening"/>).
+    /// </summary>
+    public RaylibWindowHost(int width, int height, string title, bool beside = false)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, title);
-        Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        _open = true;
-        _glfw = Glfw.TryLoad(out var reason);
-        if (_glfw != null) WindowEvents.Install(_glfw);
-        else EventsUnavailable = reason;
+        _opening = new WindowOpening(width, height, title, beside);
+        if (!beside) FinishOpening();
+    }
+
+    /// <summary>Waits for a window opened beside the caller and takes its drawing context onto this thread.</summary>
+    public void FinishOpening()
+    {
+        _opening.Finish();
+        _glfw = _opening.Glfw;
+        if (_opening.Texture is { } texture && !_hasTexture)
+        {
+            _texture = texture;
+            _hasTexture = true;
+        }
+        lock (_wakeGate) _open = true;
+    }
+
+    /// <summary>
+    /// Draws the app's first picture before the window is there, at the size the window is expected to have, so
+    /// that the window shows it as soon as it opens. When the window turns out another size it is drawn again.
+    /// </summary>
+    public void Prepare(App app, int width, int height)
+    {
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        app.Resize(width, height);
+        app.Frame(0, []);
+        app.RenderChanges(_bitmap, Background);
+        _prepared = true;
     }
 
     /// <summary>Sets the window's size in screen units, when it differs.</summary>
@@ -56,7 +82,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     }
 
     /// <summary>Why the window's event queue could not be hooked (buttons are then read once a frame), or null.</summary>
-    public string? EventsUnavailable { get; }
+    public string? EventsUnavailable => _opening.EventsUnavailable;
 
     public static readonly SKColor Background = new(0xF4, 0xF6, 0xFA);
 
@@ -88,7 +114,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         var lastShown = -1.0;
         var firstShown = false;
         var waited = false;
-        app.Resize(RenderWidth, RenderHeight);
+        if (app.ScreenWidth != RenderWidth || app.ScreenHeight != RenderHeight) app.Resize(RenderWidth, RenderHeight);
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -167,15 +193,31 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     private bool EnsureSurface(App app)
     {
         int w = RenderWidth, h = RenderHeight;
-        if (_bitmap != null && _bitmap.Width == w && _bitmap.Height == h) return false;
-        _bitmap?.Dispose();
-        if (_hasTexture) Raylib.UnloadTexture(_texture);
-        _bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var image = Raylib.GenImageColor(w, h, Color.White);
-        _texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Point);
-        _hasTexture = true;
+        var fits = _bitmap != null && _bitmap.Width == w && _bitmap.Height == h;
+        var textureFits = _hasTexture && _texture.Width == w && _texture.Height == h;
+        if (fits && textureFits && !_prepared) return false;
+        if (!fits)
+        {
+            _bitmap?.Dispose();
+            _bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+        if (!textureFits)
+        {
+            if (_hasTexture) Raylib.UnloadTexture(_texture);
+            var image = Raylib.GenImageColor(w, h, Color.White);
+            _texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(_texture, TextureFilter.Point);
+            _hasTexture = true;
+        }
+        var prepared = _prepared && fits;
+        _prepared = false;
+        if (prepared)
+        {
+            // The picture drawn before the window opened (see Prepare) goes up whole.
+            Upload([new SKRectI(0, 0, w, h)]);
+            return false;
+        }
         app.Resize(w, h);
         return true;
     }
@@ -206,6 +248,12 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     public void Dispose()
     {
+        // A program that ends before it showed anything still closes the window on the thread that holds it.
+        if (!_open)
+        {
+            try { FinishOpening(); }
+            catch (InvalidOperationException) { return; }
+        }
         lock (_wakeGate) _open = false;
         if (_hasTexture) Raylib.UnloadTexture(_texture);
         _bitmap?.Dispose();

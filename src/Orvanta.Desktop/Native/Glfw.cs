@@ -14,7 +14,7 @@ internal sealed unsafe class Glfw
     [
         "InitWindow", "PollInputEvents", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback",
         "glfwSetCharCallback", "glfwSetScrollCallback", "glfwSetCursorPosCallback", "glfwSetWindowRefreshCallback",
-        "glfwSetFramebufferSizeCallback", "glfwWaitEventsTimeout", "glfwPostEmptyEvent",
+        "glfwSetFramebufferSizeCallback", "glfwWaitEventsTimeout", "glfwPostEmptyEvent", "glfwMakeContextCurrent",
     ];
 
     public delegate* unmanaged[Cdecl]<nint> GetCurrentContext;
@@ -27,6 +27,7 @@ internal sealed unsafe class Glfw
     public delegate* unmanaged[Cdecl]<nint, nint, nint> SetFramebufferSizeCallback;
     public delegate* unmanaged[Cdecl]<double, void> WaitEventsTimeout;
     public delegate* unmanaged[Cdecl]<void> PostEmptyEvent;
+    public delegate* unmanaged[Cdecl]<nint, void> MakeContextCurrent;
 
     private Glfw() { }
 
@@ -63,6 +64,7 @@ internal sealed unsafe class Glfw
                 SetFramebufferSizeCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)At("glfwSetFramebufferSizeCallback"),
                 WaitEventsTimeout = (delegate* unmanaged[Cdecl]<double, void>)At("glfwWaitEventsTimeout"),
                 PostEmptyEvent = (delegate* unmanaged[Cdecl]<void>)At("glfwPostEmptyEvent"),
+                MakeContextCurrent = (delegate* unmanaged[Cdecl]<nint, void>)At("glfwMakeContextCurrent"),
             };
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)

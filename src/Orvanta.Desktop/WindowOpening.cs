@@ -1,0 +1,98 @@
+using Orvanta.Desktop.Native;
+using Raylib_cs;
+
+namespace Orvanta.Desktop;
+
+/// <summary>
+/// Opens the Raylib window. Beside the caller it opens on a thread of its own, together with the texture the
+/// window's picture goes to, while the caller builds the app; <see cref="Finish"/> then waits for it and makes
+/// the window's drawing context the caller's. When the window system's functions cannot be found the context
+/// cannot move: the window opened beside is closed again and <see cref="Finish"/> opens it on the caller's thread.
+/// </summary>
+internal sealed unsafe class WindowOpening
+{
+    private readonly int _width;
+    private readonly int _height;
+    private readonly string _title;
+    private readonly Thread? _thread;
+    private Exception? _failed;
+    private nint _context;
+    private bool _opened;
+    private bool _finished;
+
+    public WindowOpening(int width, int height, string title, bool beside)
+    {
+        (_width, _height, _title) = (width, height, title);
+        if (!beside)
+        {
+            Load();
+            Open();
+            if (Glfw != null) WindowEvents.Install(Glfw);
+            return;
+        }
+        _thread = new Thread(OpenBeside) { Name = "window opening", IsBackground = true };
+        _thread.Start(Task.Run(Load));
+    }
+
+    /// <summary>The window system's functions, or null (see <see cref="EventsUnavailable"/>). Known after <see cref="Finish"/>.</summary>
+    public Glfw? Glfw { get; private set; }
+
+    /// <summary>Why the window's event queue could not be hooked, or null.</summary>
+    public string? EventsUnavailable { get; private set; }
+
+    /// <summary>The texture made beside the caller at the window's first size, or null.</summary>
+    public Texture2D? Texture { get; private set; }
+
+    private void Load()
+    {
+        Glfw = Glfw.TryLoad(out var reason);
+        if (Glfw == null) EventsUnavailable = reason;
+    }
+
+    private void OpenBeside(object? loading)
+    {
+        try
+        {
+            Open();
+            // The library's symbol table is read on another core meanwhile; without it the context cannot move,
+            // so this window closes again and the caller's thread opens its own.
+            ((Task)loading!).GetAwaiter().GetResult();
+            if (Glfw == null)
+            {
+                Raylib.CloseWindow();
+                _opened = false;
+                return;
+            }
+            WindowEvents.Install(Glfw);
+            var image = Raylib.GenImageColor(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()), Color.White);
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+            Texture = texture;
+            _context = Glfw.GetCurrentContext();
+            Glfw.MakeContextCurrent(0);
+        }
+        catch (Exception ex) { _failed = ex; }
+    }
+
+    private void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_width, _height, _title);
+        Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _opened = true;
+    }
+
+    /// <summary>Waits for the window and takes its drawing context onto the calling thread (opening it here when it could not move).</summary>
+    public void Finish()
+    {
+        if (_thread == null || _finished) return;
+        _thread.Join();
+        _finished = true;
+        if (_failed != null) throw new InvalidOperationException("The window could not be opened", _failed);
+        if (!_opened) Open();
+        else Glfw!.MakeContextCurrent(_context);
+    }
+}
