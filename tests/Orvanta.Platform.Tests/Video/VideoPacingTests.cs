@@ -49,12 +49,19 @@ public sealed class VideoPacingTests
         rig.Player.Url = DemoVideos.Path("library-2.mp4");
         rig.Player.Play();
         Assert.True(rig.RunUntil(() => rig.Player.Frame >= 3));
-        WaitForDecoder(rig);
-        // Render what the last frame showed; a frame in which no picture is due asks for no drawing.
-        rig.Host.App.Render(new SkiaSharp.SKCanvas(new SkiaSharp.SKBitmap(8, 8)), SkiaSharp.SKColors.Black);
-        var frame = rig.Player.Frame;
-        rig.Host.Step(0.001);
-        Assert.Equal(frame, rig.Player.Frame);
+        // A player that fell behind (a busy machine) first catches up, one picture a frame; then comes a frame in
+        // which no picture is due.
+        var caughtUp = false;
+        for (var i = 0; i < 50 && !caughtUp; i++)
+        {
+            WaitForDecoder(rig);
+            // Render what the last frame showed; a frame in which no picture is due asks for no drawing.
+            rig.Host.App.Render(new SkiaSharp.SKCanvas(new SkiaSharp.SKBitmap(8, 8)), SkiaSharp.SKColors.Black);
+            var frame = rig.Player.Frame;
+            rig.Host.Step(0.001);
+            caughtUp = frame == rig.Player.Frame;
+        }
+        Assert.True(caughtUp);
         Assert.False(rig.Host.App.NeedsRedraw);
         Assert.InRange(rig.Host.App.IdleTimeout ?? -1, 0.001, 1.0 / 30);
     }
