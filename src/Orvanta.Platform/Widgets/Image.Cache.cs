@@ -68,11 +68,13 @@ public sealed partial class Image
         }, opaque);
     }
 
-    private bool DrawShadowCached(SKCanvas canvas, SKRect rect, float alpha)
+    /// <param name="underOpaque">The surface drawn next covers its whole shape with an opaque colour.</param>
+    private bool DrawShadowCached(SKCanvas canvas, SKRect rect, float alpha, bool underOpaque)
     {
         var key = (_shadowColor, _shadowBlur, _shadowOffset, alpha, _cornerRadius, _corners);
         var pad = _shadowBlur * 1.5f + MathF.Max(MathF.Abs(_shadowOffset.X), MathF.Abs(_shadowOffset.Y));
-        return DrawCached(canvas, rect, pad, key, ref _shadowImage, ref _shadowImageKey, ref _shadowImageOffset, (c, r) =>
+        var cut = underOpaque && CutHidden(canvas, rect);
+        var drawn = DrawCached(canvas, rect, pad, key, ref _shadowImage, ref _shadowImageKey, ref _shadowImageOffset, (c, r) =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = Rendering.Colors.WithAlpha(_shadowColor, alpha) };
             using var blur = _shadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, _shadowBlur / 2) : null;
@@ -81,6 +83,29 @@ public sealed partial class Image
             shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
             DrawShape(c, shifted, _cornerRadius, paint);
         });
+        if (cut) canvas.Restore();
+        return drawn;
+    }
+
+    /// <summary>
+    /// Clips away the part of the shadow the opaque surface hides: every point at least two device pixels inside
+    /// its shape, so only whole pixels the surface's own fill covers fully are left out and its anti-aliased edge
+    /// still blends over the shadow exactly as before. Most of a card's shadow is hidden; blending it is most of
+    /// the cost of drawing the card.
+    /// </summary>
+    private bool CutHidden(SKCanvas canvas, SKRect rect)
+    {
+        var m = canvas.TotalMatrix;
+        var scale = MathF.Min(m.ScaleX, m.ScaleY);
+        if (scale <= 0 || m.SkewX != 0 || m.SkewY != 0) return false;
+        var inset = 2 / scale;
+        var inner = SKRect.Inflate(rect, -inset, -inset);
+        if (inner.Width <= 0 || inner.Height <= 0) return false;
+        var r = _corners == Corners.None ? 0 : MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
+        canvas.Save();
+        // The inner shape runs parallel to the outer one: its corners keep the same centres.
+        ClipShape(canvas, inner, MathF.Max(0, r - inset), SKClipOperation.Difference);
+        return true;
     }
 
     private void ForgetRasterCaches()
