@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Orvanta.Platform.Widgets;
+
+/// <summary>
+/// A blurred shadow is costly to rasterise on the CPU every frame and rarely changes: it is drawn once into a
+/// picture of the exact device size, then only copied. Under an opaque surface only the ring outside the
+/// surface is copied: the middle would be painted over at once, and blending it was most of a card's cost.
+/// </summary>
+public sealed partial class Image
+{
+    private SKImage? _shadowImage;
+    private object? _shadowImageKey;
+
+    /// <param name="underOpaque">The surface drawn next covers its whole shape with an opaque colour.</param>
+    /// <returns>False when the canvas is rotated or skewed, or the mask would be too large (draw directly then).</returns>
+    private bool DrawShadowCached(SKCanvas canvas, SKRect rect, float alpha, bool underOpaque)
+    {
+        var m = canvas.TotalMatrix;
+        if (!Straight(m)) return false;
+        var pad = _shadowBlur * 1.5f + MathF.Max(MathF.Abs(_shadowOffset.X), MathF.Abs(_shadowOffset.Y));
+        var device = m.MapRect(SKRect.Inflate(rect, pad, pad));
+        var left = MathF.Floor(device.Left);
+        var top = MathF.Floor(device.Top);
+        var w = (int)MathF.Ceiling(device.Right - left);
+        var h = (int)MathF.Ceiling(device.Bottom - top);
+        if (w <= 0 || h <= 0 || (long)w * h > 16_000_000) return false;
+        var key = (_shadowColor, alpha, _shadowBlur, _shadowOffset, _cornerRadius, _corners, rect.Width, rect.Height, w, h, m.ScaleX, m.ScaleY,
+            device.Left - left, device.Top - top);
+        if (_shadowImage == null || !Equals(_shadowImageKey, key))
+        {
+            _shadowImage?.Dispose();
+            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h);
+            _shadowImageKey = key;
+        }
+        if (_shadowImage == null) return false;
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        if (underOpaque && HiddenUnder(m, rect) is { } hidden)
+        {
+            canvas.ClipRect(hidden.Across, SKClipOperation.Difference, false);
+            canvas.ClipRect(hidden.Down, SKClipOperation.Difference, false);
+        }
+        canvas.DrawImage(_shadowImage, left, top);
+        canvas.Restore();
+        return true;
+    }
+
+    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null) return null;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Translate(-left, -top);
+        c.Concat(m);
+        using var paint = new SKPaint { IsAntialias = true, Color = Rendering.Colors.WithAlpha(_shadowColor, alpha) };
+        using var blur = _shadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, _shadowBlur / 2) : null;
+        paint.MaskFilter = blur;
+        var shifted = rect;
+        shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
+        DrawShape(c, shifted, _cornerRadius, paint);
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The whole device pixels of this element's shape that its own opaque fill covers fully, as a cross: the
+    /// band across between the rounded corners' rows and the band down between their columns, each at least two
+    /// pixels inside every edge. The fill's anti-aliased edge still blends over the shadow exactly as before.
+    /// </summary>
+    private (SKRect Across, SKRect Down)? HiddenUnder(SKMatrix m, SKRect rect)
+    {
+        var d = m.MapRect(rect);
+        var r = _corners == Corners.None ? 0 : MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
+        const float margin = 2;
+        var x0 = MathF.Ceiling(d.Left + margin);
+        var x1 = MathF.Ceiling(d.Left + margin + r * m.ScaleX);
+        var x2 = MathF.Floor(d.Right - margin - r * m.ScaleX);
+        var x3 = MathF.Floor(d.Right - margin);
+        var y0 = MathF.Ceiling(d.Top + margin);
+        var y1 = MathF.Ceiling(d.Top + margin + r * m.ScaleY);
+        var y2 = MathF.Floor(d.Bottom - margin - r * m.ScaleY);
+        var y3 = MathF.Floor(d.Bottom - margin);
+        if (x1 >= x2 || y1 >= y2 || x0 >= x3 || y0 >= y3) return null;
+        return (new SKRect(x0, y1, x3, y2), new SKRect(x1, y0, x2, y3));
+    }
+
+    private void ForgetShadowImage()
+    {
+        _shadowImage?.Dispose();
+        _shadowImage = null;
+        _shadowImageKey = null;
+    }
+}
