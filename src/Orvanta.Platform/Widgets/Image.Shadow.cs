@@ -11,6 +11,8 @@ public sealed partial class Image
 {
     private SKImage? _shadowImage;
     private object? _shadowImageKey;
+    // Where the kept picture starts inside the padded box (its empty margins are left out).
+    private SKPointI _shadowImageAt;
 
     /// <param name="underOpaque">The surface drawn next covers its whole shape with an opaque colour.</param>
     /// <returns>False when the canvas is rotated or skewed, or the mask would be too large (draw directly then).</returns>
@@ -30,7 +32,9 @@ public sealed partial class Image
         if (_shadowImage == null || !Equals(_shadowImageKey, key))
         {
             _shadowImage?.Dispose();
-            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h);
+            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, out var at);
+            // The same picture serves the element wherever it moves by whole pixels: keep only the trim.
+            _shadowImageAt = at;
             _shadowImageKey = key;
         }
         if (_shadowImage == null) return false;
@@ -42,13 +46,15 @@ public sealed partial class Image
             canvas.ClipRect(hidden.Across, SKClipOperation.Difference, false);
             canvas.ClipRect(hidden.Down, SKClipOperation.Difference, false);
         }
-        canvas.DrawImage(_shadowImage, left, top);
+        canvas.DrawImage(_shadowImage, left + _shadowImageAt.X, top + _shadowImageAt.Y);
         canvas.Restore();
         return true;
     }
 
-    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h)
+    /// <param name="at">Where the returned picture starts inside the padded box.</param>
+    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, out SKPointI at)
     {
+        at = SKPointI.Empty;
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface == null) return null;
         var c = surface.Canvas;
@@ -61,7 +67,31 @@ public sealed partial class Image
         var shifted = rect;
         shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
         DrawShape(c, shifted, _cornerRadius, paint);
-        return surface.Snapshot();
+        // The blur's outer rows and columns round to nothing: leave them out of the picture, they cost a blend each.
+        var used = UsedBounds(surface.PeekPixels());
+        if (used.IsEmpty) used = new SKRectI(0, 0, 1, 1);
+        at = new SKPointI(used.Left, used.Top);
+        return surface.Snapshot(used);
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully transparent.</summary>
+    private static SKRectI UsedBounds(SKPixmap pixels)
+    {
+        var all = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / 4;
+        int w = pixels.Width, h = pixels.Height;
+        int left = w, right = -1, top = h, bottom = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = all.Slice(y * stride, w);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            top = Math.Min(top, y);
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
+        }
+        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
     }
 
     /// <summary>
