@@ -15,7 +15,7 @@ public sealed partial class Image
     private SKPointI _shadowImageAt;
 
     /// <param name="underOpaque">The surface drawn next covers its whole shape with an opaque colour.</param>
-    /// <returns>False when the canvas is rotated or skewed, or the mask would be too large (draw directly then).</returns>
+    /// <returns>False when the canvas is rotated or skewed, or the picture would be too large (draw directly then).</returns>
     private bool DrawShadowCached(SKCanvas canvas, SKRect rect, float alpha, bool underOpaque)
     {
         var m = canvas.TotalMatrix;
