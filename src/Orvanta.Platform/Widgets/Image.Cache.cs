@@ -3,23 +3,20 @@ using SkiaSharp;
 namespace Orvanta.Platform.Widgets;
 
 /// <summary>
-/// Gradients and blurred shadows are costly to rasterise on the CPU every frame, and they rarely change:
+/// Gradients are costly to rasterise on the CPU every frame, and they rarely change:
 /// they are drawn once into a picture of the exact device size and then only copied.
 /// </summary>
 public sealed partial class Image
 {
     private SKImage? _gradientImage;
     private object? _gradientImageKey;
-    private SKImage? _shadowImage;
-    private object? _shadowImageKey;
-    private SKPoint _shadowImageOffset;
 
     /// <summary>Draws through a cached device-space picture; false when the canvas is rotated or skewed (draw directly then).</summary>
     private static bool DrawCached(SKCanvas canvas, SKRect rect, float pad, object key, ref SKImage? image, ref object? imageKey,
         ref SKPoint offset, Action<SKCanvas, SKRect> render, bool opaque = false)
     {
         var m = canvas.TotalMatrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.ScaleX <= 0 || m.ScaleY <= 0) return false;
+        if (!Straight(m)) return false;
         var device = m.MapRect(SKRect.Inflate(rect, pad, pad));
         // An opaque picture must cover whole pixels only, or its edge would lose its anti-aliasing.
         opaque &= IsWhole(device.Left) && IsWhole(device.Top) && IsWhole(device.Right) && IsWhole(device.Bottom);
@@ -51,6 +48,9 @@ public sealed partial class Image
         return true;
     }
 
+    internal static bool Straight(SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0;
+
     private static bool IsWhole(float v) => MathF.Abs(v - MathF.Round(v)) < 0.01f;
 
     private bool DrawGradientCached(SKCanvas canvas, SKRect rect, SKColor color, float alpha)
@@ -68,26 +68,11 @@ public sealed partial class Image
         }, opaque);
     }
 
-    private bool DrawShadowCached(SKCanvas canvas, SKRect rect, float alpha)
-    {
-        var key = (_shadowColor, _shadowBlur, _shadowOffset, alpha, _cornerRadius, _corners);
-        var pad = _shadowBlur * 1.5f + MathF.Max(MathF.Abs(_shadowOffset.X), MathF.Abs(_shadowOffset.Y));
-        return DrawCached(canvas, rect, pad, key, ref _shadowImage, ref _shadowImageKey, ref _shadowImageOffset, (c, r) =>
-        {
-            using var paint = new SKPaint { IsAntialias = true, Color = Rendering.Colors.WithAlpha(_shadowColor, alpha) };
-            using var blur = _shadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, _shadowBlur / 2) : null;
-            paint.MaskFilter = blur;
-            var shifted = r;
-            shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
-            DrawShape(c, shifted, _cornerRadius, paint);
-        });
-    }
-
     private void ForgetRasterCaches()
     {
         _gradientImage?.Dispose();
-        _shadowImage?.Dispose();
-        _gradientImage = _shadowImage = null;
-        _gradientImageKey = _shadowImageKey = null;
+        _gradientImage = null;
+        _gradientImageKey = null;
+        ForgetShadowImage();
     }
 }

@@ -31,8 +31,9 @@ public sealed partial class Image
         if (_ringThickness > 0) { DrawRing(canvas, rect, color, partial); return; }
 
         var hasPicture = _picture != null || _vector != null || _icon != null;
-        if (_shadowColor.Alpha > 0 && !partial && !DrawShadowCached(canvas, rect, context.Alpha))
-            DrawShadow(canvas, rect, context.Alpha, !hasPicture && _gradient == null && color.Alpha == 255);
+        var opaqueSurface = !hasPicture && _gradient == null && color.Alpha == 255;
+        if (_shadowColor.Alpha > 0 && !partial && !DrawShadowCached(canvas, rect, context.Alpha, opaqueSurface))
+            DrawShadow(canvas, rect, context.Alpha, opaqueSurface);
         if (partial) ClipFill(canvas, rect);
 
         if (hasPicture) DrawPicture(canvas, rect, color);
@@ -95,11 +96,13 @@ public sealed partial class Image
         if (opaque) canvas.Restore();
     }
 
-    private void ClipShape(SKCanvas canvas, SKRect rect, SKClipOperation operation)
+    private void ClipShape(SKCanvas canvas, SKRect rect, SKClipOperation operation) =>
+        ClipShape(canvas, rect, _corners == Corners.None ? 0 : MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) / 2), operation);
+
+    private void ClipShape(SKCanvas canvas, SKRect rect, float r, SKClipOperation operation)
     {
         // A hard-edged cut-out is far cheaper than a smooth one, and its edge is covered by the surface itself.
         var antialias = operation == SKClipOperation.Intersect;
-        var r = _corners == Corners.None ? 0 : MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
         if (r <= 0) { canvas.ClipRect(rect, operation, antialias); return; }
         if (_corners != Corners.All) { canvas.ClipRoundRect(RoundRect(rect, r), operation, antialias); return; }
         _clipRect ??= new SKRoundRect();

@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Orvanta.Platform.Widgets;
+
+/// <summary>
+/// A blurred shadow is costly to rasterise on the CPU every frame and rarely changes: it is drawn once into a
+/// picture of the exact device size, then only copied. Under an opaque surface only the ring outside the
+/// surface is copied: the middle would be painted over at once, and blending it was most of a card's cost.
+/// </summary>
+public sealed partial class Image
+{
+    private SKImage? _shadowImage;
+    private object? _shadowImageKey;
+    // Where the kept picture starts inside the padded box (its empty margins are left out).
+    private SKPointI _shadowImageAt;
+
+    /// <param name="underOpaque">The surface drawn next covers its whole shape with an opaque colour.</param>
+    /// <returns>False when the canvas is rotated or skewed, or the picture would be too large (draw directly then).</returns>
+    private bool DrawShadowCached(SKCanvas canvas, SKRect rect, float alpha, bool underOpaque)
+    {
+        var m = canvas.TotalMatrix;
+        if (!Straight(m)) return false;
+        var pad = _shadowBlur * 1.5f + MathF.Max(MathF.Abs(_shadowOffset.X), MathF.Abs(_shadowOffset.Y));
+        var device = m.MapRect(SKRect.Inflate(rect, pad, pad));
+        var left = MathF.Floor(device.Left);
+        var top = MathF.Floor(device.Top);
+        var w = (int)MathF.Ceiling(device.Right - left);
+        var h = (int)MathF.Ceiling(device.Bottom - top);
+        if (w <= 0 || h <= 0 || (long)w * h > 16_000_000) return false;
+        var key = (_shadowColor, alpha, _shadowBlur, _shadowOffset, _cornerRadius, _corners, rect.Width, rect.Height, w, h, m.ScaleX, m.ScaleY,
+            device.Left - left, device.Top - top);
+        if (_shadowImage == null || !Equals(_shadowImageKey, key))
+        {
+            _shadowImage?.Dispose();
+            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, out var at);
+            // The same picture serves the element wherever it moves by whole pixels: keep only the trim.
+            _shadowImageAt = at;
+            _shadowImageKey = key;
+        }
+        if (_shadowImage == null) return false;
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        if (underOpaque && HiddenUnder(m, rect) is { } hidden)
+        {
+            canvas.ClipRect(hidden.Across, SKClipOperation.Difference, false);
+            canvas.ClipRect(hidden.Down, SKClipOperation.Difference, false);
+        }
+        canvas.DrawImage(_shadowImage, left + _shadowImageAt.X, top + _shadowImageAt.Y);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <param name="at">Where the returned picture starts inside the padded box.</param>
+    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, out SKPointI at)
+    {
+        at = SKPointI.Empty;
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null) return null;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Translate(-left, -top);
+        c.Concat(m);
+        using var paint = new SKPaint { IsAntialias = true, Color = Rendering.Colors.WithAlpha(_shadowColor, alpha) };
+        using var blur = _shadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, _shadowBlur / 2) : null;
+        paint.MaskFilter = blur;
+        var shifted = rect;
+        shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
+        DrawShape(c, shifted, _cornerRadius, paint);
+        // The blur's outer rows and columns round to nothing: leave them out of the picture, they cost a blend each.
+        var used = UsedBounds(surface.PeekPixels());
+        if (used.IsEmpty) used = new SKRectI(0, 0, 1, 1);
+        at = new SKPointI(used.Left, used.Top);
+        return surface.Snapshot(used);
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully transparent.</summary>
+    private static SKRectI UsedBounds(SKPixmap pixels)
+    {
+        var all = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / 4;
+        int w = pixels.Width, h = pixels.Height;
+        int left = w, right = -1, top = h, bottom = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = all.Slice(y * stride, w);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            top = Math.Min(top, y);
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
+        }
+        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
+    }
+
+    /// <summary>
+    /// The whole device pixels of this element's shape that its own opaque fill covers fully, as a cross: the
+    /// band across between the rounded corners' rows and the band down between their columns, each at least two
+    /// pixels inside every edge. The fill's anti-aliased edge still blends over the shadow exactly as before.
+    /// </summary>
+    private (SKRect Across, SKRect Down)? HiddenUnder(SKMatrix m, SKRect rect)
+    {
+        var d = m.MapRect(rect);
+        var r = _corners == Corners.None ? 0 : MathF.Min(_cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
+        const float margin = 2;
+        var x0 = MathF.Ceiling(d.Left + margin);
+        var x1 = MathF.Ceiling(d.Left + margin + r * m.ScaleX);
+        var x2 = MathF.Floor(d.Right - margin - r * m.ScaleX);
+        var x3 = MathF.Floor(d.Right - margin);
+        var y0 = MathF.Ceiling(d.Top + margin);
+        var y1 = MathF.Ceiling(d.Top + margin + r * m.ScaleY);
+        var y2 = MathF.Floor(d.Bottom - margin - r * m.ScaleY);
+        var y3 = MathF.Floor(d.Bottom - margin);
+        if (x1 >= x2 || y1 >= y2 || x0 >= x3 || y0 >= y3) return null;
+        return (new SKRect(x0, y1, x3, y2), new SKRect(x1, y0, x2, y3));
+    }
+
+    private void ForgetShadowImage()
+    {
+        _shadowImage?.Dispose();
+        _shadowImage = null;
+        _shadowImageKey = null;
+    }
+}

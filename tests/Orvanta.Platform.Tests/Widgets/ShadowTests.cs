@@ -1,0 +1,74 @@
+using Orvanta.Platform.Tests.Core;
+using Orvanta.Platform.Widgets;
+using SkiaSharp;
+
+namespace Orvanta.Platform.Tests.Widgets;
+
+/// <summary>
+/// A card's blurred shadow is kept as a picture and copied only where it can be seen; what reaches the screen
+/// must stay what drawing the shadow and the card afresh gives, wherever the card moves.
+/// </summary>
+public sealed class ShadowTests
+{
+    private static readonly SKColor Background = new(0xF4, 0xF6, 0xF9);
+    private static readonly SKColor ShadowColour = new(0x0B, 0x2D, 0x4F, 0x60);
+
+    /// <summary>The same picture drawn by hand with Skia: background, blurred shadow, then the card (scale 0.5).</summary>
+    private static SKBitmap Reference(SKColor card, float x, float y)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(375, 667, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Background);
+        canvas.Scale(0.5f);
+        var rect = SKRect.Create(x, y, 500, 300);
+        using var shadow = new SKPaint { IsAntialias = true, Color = ShadowColour, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) };
+        var shifted = rect;
+        shifted.Offset(0, 10);
+        canvas.DrawRoundRect(shifted, 32, 32, shadow);
+        using var fill = new SKPaint { IsAntialias = true, Color = card };
+        canvas.DrawRoundRect(rect, 32, 32, fill);
+        return bitmap;
+    }
+
+    private static int LargestDifference(SKBitmap a, SKBitmap b)
+    {
+        var most = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                most = Math.Max(most, Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))));
+            }
+        return most;
+    }
+
+    [Theory]
+    [InlineData(0xFFFFFFFFu)] // opaque: the shadow's middle is left out under it
+    [InlineData(0x99FFFFFFu)] // translucent: the whole shadow shows through
+    public void A_card_and_its_shadow_look_as_drawn_afresh_before_and_after_it_moves(uint colour)
+    {
+        var card = new SKColor(colour);
+        Image image = null!;
+        using var host = UiHost.Create(root =>
+        {
+            WidgetFactory.Panel(root, "Background", Background).Rect.Stretch();
+            image = WidgetFactory.Panel(root, "Card", card);
+            image.Rect.PlaceTopLeft(100, 200, 500, 300);
+            image.CornerRadius = 32;
+            image.ShadowColor = ShadowColour;
+            image.ShadowBlur = 28;
+            image.ShadowOffset = new(0, 10);
+        }, width: 375, height: 667);
+
+        using (var first = host.Snapshot())
+        using (var expected = Reference(card, 100, 200))
+            Assert.InRange(LargestDifference(first, expected), 0, 2);
+
+        // Moved by whole pixels the kept picture is reused; it must follow the card.
+        image.Rect.PlaceTopLeft(140, 520, 500, 300);
+        host.Step();
+        using var moved = host.Snapshot();
+        using var expectedMoved = Reference(card, 140, 520);
+        Assert.InRange(LargestDifference(moved, expectedMoved), 0, 2);
+    }
+}
