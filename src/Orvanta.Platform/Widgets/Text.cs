@@ -36,8 +36,11 @@ public sealed class Text : Component, IGraphic, ILayoutElement, IPointerTarget, 
     private TextLayout? _measureLayout;
     private float _measureWidth = float.NaN;
     private float _preferredWidth = float.NaN;
+    // What the label showed before its last content change, kept so a label bound back to it (a list row
+    // while the user types and erases a letter) reuses its layouts instead of breaking the text again.
+    private ShownContent _previous;
 
-    public string Content { get => _content; set => SetStyle(ref _content, value ?? "", true); }
+    public string Content { get => _content; set => SetContent(value ?? ""); }
     public bool RichText { get => _richText; set => SetStyle(ref _richText, value, true); }
     public float FontSize { get => _fontSize; set => SetStyle(ref _fontSize, MathF.Max(1, value)); }
     public FontWeight Weight { get => _weight; set => SetStyle(ref _weight, value); }
@@ -148,6 +151,24 @@ public sealed class Text : Component, IGraphic, ILayoutElement, IPointerTarget, 
     private bool Overflows(TextLayout layout, float width, float height) =>
         layout.Truncated || layout.Height > height + 0.5f || (!_wrap && layout.Width > width + 0.5f);
 
+    private void SetContent(string value)
+    {
+        if (_content == value) return;
+        var current = new ShownContent(_content, _richText, _spans, _drawLayout, _drawKey, _measureLayout, _measureWidth, _preferredWidth);
+        if (_previous.Content == value && _previous.RichText == _richText)
+            (_spans, _drawLayout, _drawKey, _measureLayout, _measureWidth, _preferredWidth) =
+                (_previous.Spans, _previous.DrawLayout, _previous.DrawKey, _previous.MeasureLayout, _previous.MeasureWidth, _previous.PreferredWidth);
+        else
+        {
+            _previous.Dispose();
+            (_spans, _drawLayout, _measureLayout, _measureWidth, _preferredWidth) = (null, null, null, float.NaN, float.NaN);
+        }
+        _previous = current;
+        _content = value;
+        MarkDirty();
+        Element?.App?.InvalidateLayout();
+    }
+
     private void SetStyle<T>(ref T field, T value, bool content = false)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
@@ -173,6 +194,8 @@ public sealed class Text : Component, IGraphic, ILayoutElement, IPointerTarget, 
         _measureLayout = null;
         _measureWidth = float.NaN;
         _preferredWidth = float.NaN;
+        _previous.Dispose();
+        _previous = default;
     }
 
     public override void OnCloned(IReadOnlyDictionary<Element, Element> map)
@@ -182,6 +205,7 @@ public sealed class Text : Component, IGraphic, ILayoutElement, IPointerTarget, 
         _drawLayout = null;
         _measureLayout = null;
         _measureWidth = float.NaN;
+        _previous = default;
     }
 
     public override void OnDestroy()
@@ -189,5 +213,15 @@ public sealed class Text : Component, IGraphic, ILayoutElement, IPointerTarget, 
         ResetLayouts();
         _paint?.Dispose();
         _paint = null;
+    }
+
+    private readonly record struct ShownContent(string? Content, bool RichText, List<TextSpan>? Spans, TextLayout? DrawLayout,
+        (float W, float H) DrawKey, TextLayout? MeasureLayout, float MeasureWidth, float PreferredWidth)
+    {
+        public void Dispose()
+        {
+            DrawLayout?.Dispose();
+            MeasureLayout?.Dispose();
+        }
     }
 }
