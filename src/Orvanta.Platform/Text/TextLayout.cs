@@ -165,8 +165,8 @@ public sealed class TextLayout : IDisposable
             var left = box.Left + LineLeft(line, box.Width, alignment) + offsetX;
             foreach (var run in line.Runs)
             {
-                if (run.Blob is not { } blob) continue;
-                var b = blob.Bounds;
+                if (run.Blob == null) continue;
+                var b = run.BlobBounds;
                 b.Offset(left + run.X, top + line.Baseline);
                 ink = ink.IsEmpty ? b : SKRect.Union(ink, b);
             }

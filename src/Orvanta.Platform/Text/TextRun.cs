@@ -7,6 +7,7 @@ public sealed class TextRun : IDisposable
 {
     private SKTextBlob? _blob;
     private bool _blobMade;
+    private SKRect? _blobBounds;
 
     internal TextRun(string text, SKFont font, SKColor color, float x, float width)
     {
@@ -35,6 +36,9 @@ public sealed class TextRun : IDisposable
             return _blob;
         }
     }
+
+    /// <summary>The blob's glyph bounds, asked of Skia once (damage collection wants them for every label on a whole repaint).</summary>
+    internal SKRect BlobBounds => _blobBounds ??= Blob?.Bounds ?? SKRect.Empty;
 
     public void Dispose()
     {
