@@ -142,6 +142,7 @@ public sealed class TextLayout : IDisposable
     public void Draw(SKCanvas canvas, SKRect box, Alignment alignment, SKPaint paint, float alpha, SKColor tint, float offsetX = 0)
     {
         var top = box.Top + BlockTop(box.Height, alignment);
+        SKColor? painted = null;
         foreach (var line in Lines)
         {
             var left = box.Left + LineLeft(line, box.Width, alignment) + offsetX;
@@ -149,7 +150,9 @@ public sealed class TextLayout : IDisposable
             {
                 var blob = run.Blob;
                 if (blob == null) continue;
-                paint.Color = Colors.Multiply(run.Color, tint, alpha);
+                var color = Colors.Multiply(run.Color, tint, alpha);
+                // Runs of one colour share the paint's setting (each change is a call into Skia).
+                if (painted != color) paint.Color = (painted = color).Value;
                 canvas.DrawText(blob, left + run.X, top + line.Baseline, paint);
             }
         }
