@@ -66,8 +66,12 @@ public static class TargetDatabase
                 .Select(e => (Entry: e, Path: Inside(folder, e.FullName) ?? throw new InvalidDataException($"{dataPath}: entry {e.FullName} leaves the target folder")))
                 .ToList();
             Directory.CreateDirectory(folder);
+            var archiveWritten = File.GetLastWriteTimeUtc(dataPath);
             foreach (var (entry, path) in files)
             {
+                // A picture already unpacked from this archive is not written again each time a scene opens.
+                if (File.Exists(path) && new FileInfo(path).Length == entry.Length && File.GetLastWriteTimeUtc(path) >= archiveWritten)
+                    continue;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 var temporary = path + ".tmp";
                 entry.ExtractToFile(temporary, overwrite: true);

@@ -24,8 +24,13 @@ public sealed class TargetDatabaseTests
             Assert.StartsWith(Path.Combine(dir.Path, "OrvantaTargets") + Path.DirectorySeparatorChar, t.ImagePath);
             Assert.Equal(File.ReadAllBytes(Path.Combine(ArAssets.Folder, Path.GetFileName(t.ImagePath))), File.ReadAllBytes(t.ImagePath));
         });
-        // A second start finds the pictures already there and reads the same set.
+        // A second start finds the pictures already there, writes none of them again and reads the same set.
+        var written = targets.Select(t => File.GetLastWriteTimeUtc(t.ImagePath)).ToList();
+        File.WriteAllBytes(targets[0].ImagePath, [1, 2, 3]);
         Assert.Equal(targets, TargetDatabase.Load(xml, dat));
+        Assert.Equal(written.Skip(1), targets.Skip(1).Select(t => File.GetLastWriteTimeUtc(t.ImagePath)));
+        // A picture cut short is unpacked again.
+        Assert.Equal(File.ReadAllBytes(Path.Combine(ArAssets.Folder, Path.GetFileName(targets[0].ImagePath))), File.ReadAllBytes(targets[0].ImagePath));
     }
 
     private const string GoodXml = """<OrvantaTargets><ImageTarget name="Private" image="a.png" widthMm="160"/></OrvantaTargets>""";
