@@ -6,8 +6,8 @@ namespace Orvanta.Benchmarks;
 /// <summary>
 /// Whole-process figures that BenchmarkDotNet cannot take: the CPU time (user + system) of a child process
 /// next to its wall time. "startup N" starts the bare window and the app to their first frame N times each,
-/// alternating; "idle S" starts both, lets them settle, then takes the CPU each burns over the same S seconds
-/// side by side (see <see cref="Idle"/>). Needs a display (xvfb-run).
+/// alternating; "idle S [W]" starts both, lets them settle for W seconds (default 90), then takes the CPU each
+/// burns over the same S seconds side by side (see <see cref="Idle"/>). Needs a display (xvfb-run).
 /// </summary>
 internal static class PairedRuns
 {
@@ -16,7 +16,7 @@ internal static class PairedRuns
         var mode = args[0];
         var n = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10;
         if (mode == "startup") Startup(n);
-        else Idle(n);
+        else Idle(n, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 90);
     }
 
     private static void Startup(int rounds)
@@ -56,13 +56,13 @@ internal static class PairedRuns
     }
 
     /// <summary>
-    /// Four processes side by side over the same seconds: the bare window; the app with its embedded demo server
+    /// Five processes side by side over the same seconds: the bare window; the app with its embedded demo server
     /// (what a user of the demo runs); the app against the demo server in a process of its own, so that the
-    /// app's own cost shows apart from the server's timers; and that server. For each: the CPU time and the
-    /// times its threads went to sleep and were woken (voluntary context switches), a count that does not
-    /// round down to nothing as CPU milliseconds do.
+    /// app's own cost shows apart from the server's timers; the same without the push stream; and that server.
+    /// For each: the CPU time and the times its threads went to sleep and were woken (voluntary context
+    /// switches), a count that does not round down to nothing as CPU milliseconds do.
     /// </summary>
-    private static void Idle(int seconds)
+    private static void Idle(int seconds, int settle)
     {
         var dataDir = Directory.CreateTempSubdirectory("orvanta-idle-").FullName;
         var script = Path.Combine(dataDir, "login.txt");
@@ -84,14 +84,23 @@ internal static class PairedRuns
             var alone = Start(desktop, "--DataDir=" + Path.Combine(dataDir, "alone"), "--Automation:Script=" + script,
                 "--Api:BaseUrl=" + serverUrl + "api/", "--Push:ServiceUrl=" + serverUrl + "push/");
             processes.Add(("app alone", alone));
+            // The same, with no push stream: an app id that is not a UUID registers no device, so what is left
+            // is the app's own idle, next to the bare window's.
+            var silent = Start(desktop, "--DataDir=" + Path.Combine(dataDir, "silent"), "--Automation:Script=" + script,
+                "--Api:BaseUrl=" + serverUrl + "api/", "--Push:ServiceUrl=" + serverUrl + "push/", "--Push:AppId=off");
+            processes.Add(("app alone, no push", silent));
             WaitFor(bare, "idle");
             WaitFor(app, "ok   wait-for \"CORRETORAS\"");
             WaitFor(alone, "ok   wait-for \"CORRETORAS\"");
-            Thread.Sleep(3000); // the last frames of the screen's entrance, the push connection settling
+            WaitFor(silent, "ok   wait-for \"CORRETORAS\"");
+            // Settling: the last frames of the screen's entrance, the HTTP pool closing the login's idle
+            // connections (after a minute, its cleaning timer stops with them), the first calls of timers tiered
+            // up and the thread pool's spare threads retiring.
+            Thread.Sleep(TimeSpan.FromSeconds(settle));
             var before = processes.Select(p => Sample(p.Process)).ToList();
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
             var after = processes.Select(p => Sample(p.Process)).ToList();
-            Console.WriteLine(FormattableString.Invariant($"idle over {seconds} s side by side:"));
+            Console.WriteLine(FormattableString.Invariant($"idle over {seconds} s side by side, after {settle} s settling:"));
             for (var i = 0; i < processes.Count; i++)
             {
                 var cpu = after[i].Cpu - before[i].Cpu;
