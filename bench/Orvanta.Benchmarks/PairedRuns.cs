@@ -15,35 +15,70 @@ internal static class PairedRuns
     {
         var mode = args[0];
         var n = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10;
-        if (mode == "startup") Startup(n);
+        if (mode == "startup") Startup(n, args.Skip(2).ToList());
         else Idle(n);
     }
 
-    private static void Startup(int rounds)
+    private static void Startup(int rounds, IReadOnlyList<string> options)
     {
+        var trace = options.Contains("trace");
+        // NAME=VALUE options: a third process, the app with those environment variables (runtime knobs), runs
+        // in the same rounds, so that A and B are measured side by side.
+        var variant = options.Where(o => o.Contains('=', StringComparison.Ordinal))
+            .Select(o => (Name: o[..o.IndexOf('=', StringComparison.Ordinal)], Value: o[(o.IndexOf('=', StringComparison.Ordinal) + 1)..])).ToList();
         var bare = StartupBenchmarks.Built("bench", "BareWindow", "BareWindow.dll");
         var app = StartupBenchmarks.Built("src", "Orvanta.Desktop", "Orvanta.Desktop.dll");
         var dataDir = Directory.CreateTempSubdirectory("orvanta-start-").FullName;
+        string[] appArgs = ["--DataDir=" + dataDir, "--Automation:ExitAfterFirstFrame=true"];
         var bw = new List<double>(); var bc = new List<double>(); var aw = new List<double>(); var ac = new List<double>();
+        var vw = new List<double>(); var vc = new List<double>();
+        var stages = new Dictionary<string, List<double>>();
+        var variantStages = new Dictionary<string, List<double>>();
         for (var i = -1; i < rounds; i++)
         {
-            var (w1, c1) = Timed(bare);
-            var (w2, c2) = Timed(app, "--DataDir=" + dataDir, "--Automation:ExitAfterFirstFrame=true");
-            if (i < 0) continue; // the first pair warms the disk cache
-            bw.Add(w1); bc.Add(c1); aw.Add(w2); ac.Add(c2);
+            var (w1, c1) = Timed(bare, [], null, []);
+            var (w2, c2) = Timed(app, [], trace && i >= 0 ? stages : null, appArgs);
+            var (w3, c3) = variant.Count > 0 ? Timed(app, variant, trace && i >= 0 ? variantStages : null, appArgs) : (0, 0);
+            if (i < 0) continue; // the first round warms the disk cache
+            bw.Add(w1); bc.Add(c1); aw.Add(w2); ac.Add(c2); vw.Add(w3); vc.Add(c3);
         }
         Console.WriteLine(FormattableString.Invariant(
             $"startup over {rounds} pairs: bare {bw.Average():F0} ms wall {bc.Average():F0} ms cpu; app {aw.Average():F0} ms wall {ac.Average():F0} ms cpu; ratio wall {aw.Average() / bw.Average():F2}x cpu {ac.Average() / bc.Average():F2}x"));
+        if (variant.Count > 0)
+            Console.WriteLine(FormattableString.Invariant(
+                $"  app with {string.Join(' ', variant.Select(v => v.Name + "=" + v.Value))}: {vw.Average():F0} ms wall {vc.Average():F0} ms cpu; ratio wall {vw.Average() / bw.Average():F2}x cpu {vc.Average() / bc.Average():F2}x"));
+        if (!trace) return;
+        PrintStages("the app", stages);
+        if (variant.Count > 0) PrintStages("the app with " + string.Join(' ', variant.Select(v => v.Name + "=" + v.Value)), variantStages);
+    }
+
+    private static void PrintStages(string name, Dictionary<string, List<double>> stages)
+    {
+        Console.WriteLine("stages of " + name + " (median ms from process start over the rounds, then the fastest and slowest):");
+        foreach (var (stage, times) in stages.OrderBy(s => Median(s.Value)))
+            Console.WriteLine(FormattableString.Invariant($"  {Median(times),7:F1} {times.Min(),7:F1} {times.Max(),7:F1}  {stage}"));
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     /// <summary>
     /// Runs a program until it says its first frame is on screen: the wall time from the start of the process to
     /// that line, and the CPU time (user + system, every thread) its process had used by then, in milliseconds.
+    /// With <paramref name="stages"/> the program also times its start-up stages (see StartupTrace) and they are
+    /// added there, one list of milliseconds per thread and stage; the counters line goes in as it is.
     /// </summary>
-    private static (double Wall, double Cpu) Timed(string dll, params string[] args)
+    private static (double Wall, double Cpu) Timed(string dll, IReadOnlyList<(string Name, string Value)> environment,
+        Dictionary<string, List<double>>? stages, params string[] args)
     {
+        var error = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var env = stages == null ? environment
+            : [.. environment, (TraceVariable, Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture))];
         var clock = Stopwatch.StartNew();
-        using var p = Start(dll, args);
+        using var p = Start(dll, env, error, args);
         string? line;
         while ((line = p.StandardOutput.ReadLine()) != null && line != "first-frame") { }
         var wall = clock.Elapsed.TotalMilliseconds;
@@ -52,8 +87,24 @@ internal static class PairedRuns
         p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         if (line == null) throw new InvalidOperationException(dll + " ended without showing a frame");
+        if (stages != null)
+        {
+            foreach (var l in error.Where(l => l.StartsWith(TracePrefix, StringComparison.Ordinal)))
+            {
+                var parts = l[TracePrefix.Length..].Split(' ', 2);
+                if (parts[0] == "counters") { Console.WriteLine("  " + l); continue; }
+                var key = parts[1];
+                if (!stages.TryGetValue(key, out var list)) stages[key] = list = [];
+                list.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
+            }
+            if (!stages.TryGetValue("(line read by the benchmark)", out var seen)) stages["(line read by the benchmark)"] = seen = [];
+            seen.Add(wall);
+        }
         return (wall, cpu);
     }
+
+    private const string TraceVariable = "ORVANTA_STARTUP_TRACE";
+    private const string TracePrefix = "startup-trace ";
 
     /// <summary>
     /// Four processes side by side over the same seconds: the bare window; the app with its embedded demo server
@@ -138,13 +189,17 @@ internal static class PairedRuns
         return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
     }
 
-    private static Process Start(string dll, params string[] args)
+    private static Process Start(string dll, params string[] args) => Start(dll, [], null, args);
+
+    private static Process Start(string dll, IReadOnlyList<(string Name, string Value)> environment,
+        System.Collections.Concurrent.ConcurrentQueue<string>? error, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         var p = Process.Start(psi)!;
-        p.ErrorDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) error?.Enqueue(e.Data); };
         p.BeginErrorReadLine();
         return p;
     }

@@ -3,6 +3,7 @@ using Orvanta.Desktop.Native;
 using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
+using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Input;
 using Orvanta.Platform.Logging;
 using Raylib_cs;
@@ -63,6 +64,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         app.Resize(width, height);
         app.Frame(0, []);
+        StartupTrace.Mark("first frame laid out");
         app.RenderChanges(_bitmap, Background);
         _prepared = true;
     }
@@ -98,7 +100,6 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     public void Inject(InputEvent ev) => _injected.Add(ev);
 
-    /// <summary>Runs frames until the window closes or <paramref name="afterFrame"/> returns false.</summary>
     /// <summary>
     /// Runs frames until the window closes or <paramref name="afterFrame"/> returns false. A frame that
     /// changed the picture draws, uploads and shows it. Otherwise the window sleeps in the window system's
@@ -123,7 +124,16 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
             var dt = waited ? now - last : Math.Min(now - last, 0.25);
             last = now;
 
-            var resized = EnsureSurface(app);
+            var resized = EnsureSurface(app, out var preparedUp);
+            if (preparedUp && !firstShown)
+            {
+                // The picture drawn while the window opened is the first frame: it goes on screen before the
+                // app's next frame is run.
+                Show();
+                lastShown = now;
+                firstShown = true;
+                FirstFrameShown(onFirstFrameShown);
+            }
             _events.Clear();
             var sx = RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
             var sy = RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight());
@@ -150,14 +160,21 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
                 if (!firstShown)
                 {
                     firstShown = true;
-                    StartupGate.FirstFrameShown();
-                    onFirstFrameShown?.Invoke();
+                    FirstFrameShown(onFirstFrameShown);
                 }
             }
             else waited = Idle(app, wakeIn());
             // After the frame is on screen, so that a script sees (and photographs) what the user sees.
             if (!afterFrame(app)) break;
         }
+    }
+
+    private static void FirstFrameShown(Action? then)
+    {
+        StartupTrace.Mark("first frame shown");
+        StartupTrace.Report();
+        StartupGate.FirstFrameShown();
+        then?.Invoke();
     }
 
     /// <summary>Polls the window's events and, when none came, sleeps as long as the app allows. True when it slept.</summary>
@@ -190,8 +207,11 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
             if (_open && _glfw != null) _glfw.PostEmptyEvent();
     }
 
-    private bool EnsureSurface(App app)
+    /// <summary>Makes the picture and the texture fit the window; true when the app must draw anew.</summary>
+    /// <param name="preparedUp">set when the picture drawn before the window opened went up as it is</param>
+    private bool EnsureSurface(App app, out bool preparedUp)
     {
+        preparedUp = false;
         int w = RenderWidth, h = RenderHeight;
         var fits = _bitmap != null && _bitmap.Width == w && _bitmap.Height == h;
         var textureFits = _hasTexture && _texture.Width == w && _texture.Height == h;
@@ -216,6 +236,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         {
             // The picture drawn before the window opened (see Prepare) goes up whole.
             Upload([new SKRectI(0, 0, w, h)]);
+            preparedUp = true;
             return false;
         }
         app.Resize(w, h);

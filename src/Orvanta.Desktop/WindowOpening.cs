@@ -1,4 +1,5 @@
 using Orvanta.Desktop.Native;
+using Orvanta.Platform.Hosting;
 using Raylib_cs;
 
 namespace Orvanta.Desktop;
@@ -45,7 +46,9 @@ internal sealed unsafe class WindowOpening
 
     private void Load()
     {
+        StartupTrace.Mark("window library lookup start");
         Glfw = Glfw.TryLoad(out var reason);
+        StartupTrace.Mark("window library looked up");
         if (Glfw == null) EventsUnavailable = reason;
     }
 
@@ -53,7 +56,9 @@ internal sealed unsafe class WindowOpening
     {
         try
         {
+            StartupTrace.Mark("window thread started");
             Open();
+            StartupTrace.Mark("window open");
             // The library's symbol table is read on another core meanwhile; without it the context cannot move,
             // so this window closes again and the caller's thread opens its own.
             ((Task)loading!).GetAwaiter().GetResult();
@@ -71,6 +76,7 @@ internal sealed unsafe class WindowOpening
             Texture = texture;
             _context = Glfw.GetCurrentContext();
             Glfw.MakeContextCurrent(0);
+            StartupTrace.Mark("texture made, context released");
         }
         catch (Exception ex) { _failed = ex; }
     }
