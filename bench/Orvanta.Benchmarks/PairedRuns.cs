@@ -54,9 +54,13 @@ internal static class PairedRuns
 
     private static void PrintStages(string name, Dictionary<string, List<double>> stages)
     {
-        Console.WriteLine("stages of " + name + " (median ms from process start over the rounds, then the fastest and slowest):");
-        foreach (var (stage, times) in stages.OrderBy(s => Median(s.Value)))
-            Console.WriteLine(FormattableString.Invariant($"  {Median(times),7:F1} {times.Min(),7:F1} {times.Max(),7:F1}  {stage}"));
+        Console.WriteLine("stages of " + name + " (median ms from process start over the rounds, the fastest, the slowest; then the");
+        Console.WriteLine("thread's own median time on a core and waiting for one by then):");
+        foreach (var (stage, times) in stages.Where(s => !s.Key.Contains('\u0001', StringComparison.Ordinal)).OrderBy(s => Median(s.Value)))
+        {
+            var cpu = stages.TryGetValue(stage + CpuSuffix, out var c) ? FormattableString.Invariant($"{Median(c),7:F1} {Median(stages[stage + QueuedSuffix]),6:F1}") : "";
+            Console.WriteLine(FormattableString.Invariant($"  {Median(times),7:F1} {times.Min(),7:F1} {times.Max(),7:F1} {cpu,14}  {stage}"));
+        }
     }
 
     private static double Median(List<double> values)
@@ -93,14 +97,31 @@ internal static class PairedRuns
             {
                 var parts = l[TracePrefix.Length..].Split(' ', 2);
                 if (parts[0] == "counters") { Console.WriteLine("  " + l); continue; }
+                // "<thread> <stage> [cpu <ms> queued <ms>]": the thread's own time so far goes in beside the stage
                 var key = parts[1];
-                if (!stages.TryGetValue(key, out var list)) stages[key] = list = [];
-                list.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
+                var cpuAt = key.IndexOf(" [cpu ", StringComparison.Ordinal);
+                if (cpuAt >= 0)
+                {
+                    var numbers = key[(cpuAt + 6)..].TrimEnd(']').Split(" queued ");
+                    Add(stages, key[..cpuAt] + CpuSuffix, double.Parse(numbers[0], CultureInfo.InvariantCulture));
+                    Add(stages, key[..cpuAt] + QueuedSuffix, double.Parse(numbers[1], CultureInfo.InvariantCulture));
+                    key = key[..cpuAt];
+                }
+                Add(stages, key, double.Parse(parts[0], CultureInfo.InvariantCulture));
             }
             if (!stages.TryGetValue("(line read by the benchmark)", out var seen)) stages["(line read by the benchmark)"] = seen = [];
             seen.Add(wall);
         }
         return (wall, cpu);
+    }
+
+    private const string CpuSuffix = "\u0001cpu";
+    private const string QueuedSuffix = "\u0001queued";
+
+    private static void Add(Dictionary<string, List<double>> stages, string key, double value)
+    {
+        if (!stages.TryGetValue(key, out var list)) stages[key] = list = [];
+        list.Add(value);
     }
 
     private const string TraceVariable = "ORVANTA_STARTUP_TRACE";

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Orvanta.DemoServer;
+using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Logging;
 
 namespace Orvanta.Desktop;
@@ -61,6 +62,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
+        StartupTrace.Mark("server port chosen");
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 

@@ -29,8 +29,9 @@ internal static class Program
         // measured: it cost CPU and brought the picture no sooner). What that picture does not need waits or
         // goes beside it: the secure store opens on another thread (the login asks it first), the demo server's
         // port is chosen on another, and the server comes up in the background once that picture is on screen.
+        // The window's thread is started before anything else is loaded.
         StartupTrace.Mark("main entered");
-        using var window = new RaylibWindowHost(DesktopSettings.DefaultWidth, DesktopSettings.DefaultHeight, Title, beside: true);
+        using var window = new RaylibWindowHost(new WindowOpening(DesktopSettings.DefaultWidth, DesktopSettings.DefaultHeight, Title, beside: true));
 
         // Screens speak Brazilian Portuguese: numbers and dates follow pt-BR everywhere.
         var culture = CultureInfo.GetCultureInfo("pt-BR");
@@ -38,6 +39,8 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = culture;
         var settings = DesktopSettings.Load(args);
         StartupTrace.Mark("settings read");
+        window.MakePicture(settings.WindowWidth, settings.WindowHeight);
+        StartupTrace.Mark("picture made");
 
         List<ScriptStep>? steps = null;
         if (settings.AutomationScript.Length > 0)
@@ -53,7 +56,12 @@ internal static class Program
         // The stores and the log file create the data folder readable by its owner only.
         var dataDir = settings.DataDir;
         var log = new Log(new ConsoleLogSink(), new FileLogSink(dataDir));
-        var secureStore = new OpeningSecureStore(() => DesktopSecureStore.Open(dataDir, log, settings.SecureStore));
+        var secureStore = new OpeningSecureStore(() =>
+        {
+            var store = DesktopSecureStore.Open(dataDir, log, settings.SecureStore);
+            StartupTrace.Mark("secure store open");
+            return store;
+        });
 
         var exitCode = 0;
         EmbeddedServer? server = null;
@@ -100,6 +108,7 @@ internal static class Program
             };
             StartupTrace.Mark("device services");
             using var app = new App(services, settings.WindowWidth, settings.WindowHeight);
+            StartupTrace.Mark("app made");
             app.MainLoop.Wake = window.Wake;
             video?.Attach(app);
             OrvantaScenes.Register(app);

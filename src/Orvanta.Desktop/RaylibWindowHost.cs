@@ -31,15 +31,22 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     private readonly WindowOpening _opening;
     private bool _prepared;
+    private bool _shownBeside;
 
     /// <summary>
     /// Opens the window. With <paramref name="beside"/> it opens on a thread of its own, so that the caller can
     /// build the app meanwhile; <see cref="FinishOpening"/> then waits for it (see <see cref="WindowOpening"/>).
     /// </summary>
     public RaylibWindowHost(int width, int height, string title, bool beside = false)
+        : this(new WindowOpening(width, height, title, beside))
     {
-        _opening = new WindowOpening(width, height, title, beside);
-        if (!beside) FinishOpening();
+    }
+
+    /// <summary>Takes a window that is opening (or open already when it was not opened beside the caller).</summary>
+    public RaylibWindowHost(WindowOpening opening)
+    {
+        _opening = opening;
+        if (!opening.Beside) FinishOpening();
     }
 
     /// <summary>Waits for a window opened beside the caller and takes its drawing context onto this thread.</summary>
@@ -52,6 +59,12 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
             _texture = texture;
             _hasTexture = true;
         }
+        if (_opening.Shown)
+        {
+            // The window's thread showed the prepared picture already.
+            _prepared = false;
+            _shownBeside = true;
+        }
         lock (_wakeGate) _open = true;
     }
 
@@ -61,12 +74,25 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     /// </summary>
     public void Prepare(App app, int width, int height)
     {
-        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        MakePicture(width, height);
         app.Resize(width, height);
         app.Frame(0, []);
         StartupTrace.Mark("first frame laid out");
-        app.RenderChanges(_bitmap, Background);
+        app.RenderChanges(_bitmap!, Background);
         _prepared = true;
+        _opening.PictureReady(_bitmap!);
+    }
+
+    /// <summary>
+    /// Makes the picture the first frame is drawn on, at the size the window is expected to have. Done early,
+    /// this also loads the drawing library while the window's thread is not itself loading libraries (the
+    /// loader lets one thread load at a time, and the window's graphics driver takes it for a while).
+    /// </summary>
+    public void MakePicture(int width, int height)
+    {
+        if (_bitmap != null && _bitmap.Width == width && _bitmap.Height == height) return;
+        _bitmap?.Dispose();
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
     }
 
     /// <summary>Sets the window's size in screen units, when it differs.</summary>
@@ -116,6 +142,13 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         var firstShown = false;
         var waited = false;
         if (app.ScreenWidth != RenderWidth || app.ScreenHeight != RenderHeight) app.Resize(RenderWidth, RenderHeight);
+        if (_shownBeside)
+        {
+            _shownBeside = false;
+            lastShown = 0;
+            firstShown = true;
+            FirstFrameShown(onFirstFrameShown);
+        }
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -257,13 +290,16 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         }
     }
 
-    private void Show()
+    private void Show() => Show(_texture);
+
+    /// <summary>Shows the texture over the whole window, on the thread that holds the drawing context.</summary>
+    internal static void Show(Texture2D texture)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.White);
         // The texture holds render pixels; the drawing space is in screen units on high-DPI displays.
         var dest = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, _texture.Width, _texture.Height), dest, default, 0, Color.White);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, default, 0, Color.White);
         Raylib.EndDrawing();
     }
 

@@ -1,6 +1,7 @@
 using Orvanta.Desktop.Native;
 using Orvanta.Platform.Hosting;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Orvanta.Desktop;
 
@@ -23,6 +24,7 @@ internal sealed unsafe class WindowOpening
 
     public WindowOpening(int width, int height, string title, bool beside)
     {
+        StartupTrace.Mark("window opening begun");
         (_width, _height, _title) = (width, height, title);
         if (!beside)
         {
@@ -31,9 +33,24 @@ internal sealed unsafe class WindowOpening
             if (Glfw != null) WindowEvents.Install(Glfw);
             return;
         }
+        // The window's thread starts first: its opening is the longest part of start-up. The symbol table is
+        // read on a thread of the pool meanwhile.
+        var loaded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _thread = new Thread(OpenBeside) { Name = "window opening", IsBackground = true };
-        _thread.Start(Task.Run(Load));
+        _thread.Start(loaded.Task);
+        Task.Run(() =>
+        {
+            try
+            {
+                Load();
+                loaded.SetResult();
+            }
+            catch (Exception ex) { loaded.SetException(ex); }
+        });
     }
+
+    /// <summary>True when the window opens on a thread of its own.</summary>
+    public bool Beside => _thread != null;
 
     /// <summary>The window system's functions, or null (see <see cref="EventsUnavailable"/>). Known after <see cref="Finish"/>.</summary>
     public Glfw? Glfw { get; private set; }
@@ -43,6 +60,18 @@ internal sealed unsafe class WindowOpening
 
     /// <summary>The texture made beside the caller at the window's first size, or null.</summary>
     public Texture2D? Texture { get; private set; }
+
+    /// <summary>True when the window's thread put the caller's first picture on screen (see <see cref="PictureReady"/>).</summary>
+    public bool Shown { get; private set; }
+
+    private readonly TaskCompletionSource<SKBitmap?> _picture = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>
+    /// Hands over the first picture: the window's thread, once the window is open, uploads it as the texture and
+    /// shows it, unless the window turned out another size. The caller must not touch the picture until
+    /// <see cref="Finish"/> returns.
+    /// </summary>
+    public void PictureReady(SKBitmap picture) => _picture.TrySetResult(picture);
 
     private void Load()
     {
@@ -69,11 +98,23 @@ internal sealed unsafe class WindowOpening
                 return;
             }
             WindowEvents.Install(Glfw);
-            var image = Raylib.GenImageColor(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()), Color.White);
+            // The first picture goes up and on screen from here, where the drawing context already is.
+            int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
+            var picture = _picture.Task.GetAwaiter().GetResult();
+            var fits = picture != null && picture.Width == width && picture.Height == height && picture.RowBytes == width * 4;
+            var image = fits
+                ? new Image { Data = (void*)picture!.GetPixels(), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
+                : Raylib.GenImageColor(width, height, Color.White);
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
+            if (!fits) Raylib.UnloadImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Point);
             Texture = texture;
+            if (fits)
+            {
+                RaylibWindowHost.Show(texture);
+                Shown = true;
+                StartupTrace.Mark("first picture shown beside");
+            }
             _context = Glfw.GetCurrentContext();
             Glfw.MakeContextCurrent(0);
             StartupTrace.Mark("texture made, context released");
@@ -95,6 +136,7 @@ internal sealed unsafe class WindowOpening
     public void Finish()
     {
         if (_thread == null || _finished) return;
+        _picture.TrySetResult(null);
         _thread.Join();
         _finished = true;
         if (_failed != null) throw new InvalidOperationException("The window could not be opened", _failed);

@@ -15,24 +15,24 @@ public sealed class OpeningSecureStoreTests : IDisposable
     [Fact]
     public async Task Opens_on_another_thread_and_the_first_use_waits_for_it()
     {
-        var caller = Environment.CurrentManagedThreadId;
-        var openedOn = 0;
+        using var opening = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         var dataDir = _root.File("data");
         new FileSecureStore(dataDir).Set("password", "s3nh4-Ação");
 
         var store = new OpeningSecureStore(() =>
         {
-            openedOn = Environment.CurrentManagedThreadId;
+            opening.Set();
             release.Wait();
             return DesktopSecureStore.Open(dataDir, Log.None, "file");
         });
+        // the constructor has returned while the opening is held: it runs on another thread
+        Assert.True(opening.Wait(TimeSpan.FromSeconds(10)));
         var read = Task.Run(() => store.Get("password"));
         Assert.NotSame(read, await Task.WhenAny(read, Task.Delay(100)));
         release.Set();
 
         Assert.Equal("s3nh4-Ação", await read);
-        Assert.NotEqual(caller, openedOn);
         store.Delete("password");
         Assert.Equal(SecretState.Missing, store.Read("password").State);
         Assert.IsType<FileSecureStore>(store.Store);
