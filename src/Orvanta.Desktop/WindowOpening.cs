@@ -7,8 +7,9 @@ namespace Orvanta.Desktop;
 
 /// <summary>
 /// Opens the Raylib window. Beside the caller it opens on a thread of its own, together with the texture the
-/// window's picture goes to, while the caller builds the app; <see cref="Finish"/> then waits for it and makes
-/// the window's drawing context the caller's. When the window system's functions cannot be found the context
+/// window's picture goes to, while the caller builds the app; that thread also puts the caller's first picture
+/// on screen (<see cref="PictureReady"/>), where the drawing context already is. <see cref="Finish"/> then
+/// waits for it and makes the window's drawing context the caller's. When the window system's functions cannot be found the context
 /// cannot move: the window opened beside is closed again and <see cref="Finish"/> opens it on the caller's thread.
 /// </summary>
 internal sealed unsafe class WindowOpening
@@ -21,6 +22,7 @@ internal sealed unsafe class WindowOpening
     private nint _context;
     private bool _opened;
     private bool _finished;
+    private readonly TaskCompletionSource<SKBitmap?> _picture = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public WindowOpening(int width, int height, string title, bool beside)
     {
@@ -63,8 +65,6 @@ internal sealed unsafe class WindowOpening
 
     /// <summary>True when the window's thread put the caller's first picture on screen (see <see cref="PictureReady"/>).</summary>
     public bool Shown { get; private set; }
-
-    private readonly TaskCompletionSource<SKBitmap?> _picture = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>
     /// Hands over the first picture: the window's thread, once the window is open, uploads it as the texture and

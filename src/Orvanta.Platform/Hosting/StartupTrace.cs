@@ -17,6 +17,7 @@ public static class StartupTrace
     public const string Variable = "ORVANTA_STARTUP_TRACE";
     public const string LinePrefix = "startup-trace ";
 
+    private static int _exceptions;
     private static readonly long Origin = ReadOrigin();
     private static readonly List<(long At, string Thread, string Stage, string Cpu)> Marks = [];
 
@@ -48,7 +49,7 @@ public static class StartupTrace
             FormattableString.Invariant(
             $"gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} gc-mode={(GCSettings.IsServerGC ? "server" : "workstation")}/{GCSettings.LatencyMode} ") +
             FormattableString.Invariant(
-            $"assemblies={AppDomain.CurrentDomain.GetAssemblies().Length} threads={process.Threads.Count} cpu-ms={process.TotalProcessorTime.TotalMilliseconds:F0}"));
+            $"exceptions={Volatile.Read(ref _exceptions)} assemblies={AppDomain.CurrentDomain.GetAssemblies().Length} threads={process.Threads.Count} cpu-ms={process.TotalProcessorTime.TotalMilliseconds:F0}"));
         error.Flush();
     }
 
@@ -76,6 +77,7 @@ public static class StartupTrace
         var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(value)) return 0;
         ThreadCpu(); // the first file read loads its code: not inside the first stage
+        AppDomain.CurrentDomain.FirstChanceException += (_, _) => Interlocked.Increment(ref _exceptions);
         if (long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var launched) && launched > 1) return launched;
         return ProcessStart();
     }
