@@ -8,6 +8,10 @@ namespace Orvanta.Benchmarks;
 /// next to its wall time. "startup N" starts the bare window and the app to their first frame N times each,
 /// alternating; "idle S" starts both, lets them settle, then takes the CPU each burns over the same S seconds
 /// side by side (see <see cref="Idle"/>). Needs a display (xvfb-run).
+/// "startup N" also takes, after N: "trace", for the app's start-up stages on each of its threads (the median
+/// time from process start, and the thread's own time on a core and waiting for one; see StartupTrace), and
+/// NAME=VALUE environment variables (runtime knobs such as DOTNET_TieredPGO=0), which add a third process in
+/// every round, the app with them, so that a knob is measured side by side with the app without it.
 /// </summary>
 internal static class PairedRuns
 {
@@ -37,8 +41,11 @@ internal static class PairedRuns
         for (var i = -1; i < rounds; i++)
         {
             var (w1, c1) = Timed(bare, [], null, []);
+            // the app and its variant take turns at going first
+            var variantFirst = variant.Count > 0 && i % 2 != 0;
+            var (w3, c3) = variantFirst ? Timed(app, variant, trace && i >= 0 ? variantStages : null, appArgs) : (0, 0);
             var (w2, c2) = Timed(app, [], trace && i >= 0 ? stages : null, appArgs);
-            var (w3, c3) = variant.Count > 0 ? Timed(app, variant, trace && i >= 0 ? variantStages : null, appArgs) : (0, 0);
+            if (variant.Count > 0 && !variantFirst) (w3, c3) = Timed(app, variant, trace && i >= 0 ? variantStages : null, appArgs);
             if (i < 0) continue; // the first round warms the disk cache
             bw.Add(w1); bc.Add(c1); aw.Add(w2); ac.Add(c2); vw.Add(w3); vc.Add(c3);
         }
