@@ -8,6 +8,10 @@ namespace Orvanta.Benchmarks;
 /// next to its wall time. "startup N" starts the bare window and the app to their first frame N times each,
 /// alternating; "idle S [W]" starts both, lets them settle for W seconds (default 90), then takes the CPU each
 /// burns over the same S seconds side by side (see <see cref="Idle"/>). Needs a display (xvfb-run).
+/// "startup N" also takes, after N: "trace", for the app's start-up stages on each of its threads (the median
+/// time from process start, and the thread's own time on a core and waiting for one; see StartupTrace), and
+/// NAME=VALUE environment variables (runtime knobs such as DOTNET_TieredPGO=0), which add a third process in
+/// every round, the app with them, so that a knob is measured side by side with the app without it.
 /// </summary>
 internal static class PairedRuns
 {
@@ -15,35 +19,77 @@ internal static class PairedRuns
     {
         var mode = args[0];
         var n = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10;
-        if (mode == "startup") Startup(n);
+        if (mode == "startup") Startup(n, args.Skip(2).ToList());
         else Idle(n, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 90);
     }
 
-    private static void Startup(int rounds)
+    private static void Startup(int rounds, IReadOnlyList<string> options)
     {
+        var trace = options.Contains("trace");
+        // NAME=VALUE options: a third process, the app with those environment variables (runtime knobs), runs
+        // in the same rounds, so that A and B are measured side by side.
+        var variant = options.Where(o => o.Contains('=', StringComparison.Ordinal))
+            .Select(o => (Name: o[..o.IndexOf('=', StringComparison.Ordinal)], Value: o[(o.IndexOf('=', StringComparison.Ordinal) + 1)..])).ToList();
         var bare = StartupBenchmarks.Built("bench", "BareWindow", "BareWindow.dll");
         var app = StartupBenchmarks.Built("src", "Orvanta.Desktop", "Orvanta.Desktop.dll");
         var dataDir = Directory.CreateTempSubdirectory("orvanta-start-").FullName;
+        string[] appArgs = ["--DataDir=" + dataDir, "--Automation:ExitAfterFirstFrame=true"];
         var bw = new List<double>(); var bc = new List<double>(); var aw = new List<double>(); var ac = new List<double>();
+        var vw = new List<double>(); var vc = new List<double>();
+        var stages = new Dictionary<string, List<double>>();
+        var variantStages = new Dictionary<string, List<double>>();
         for (var i = -1; i < rounds; i++)
         {
-            var (w1, c1) = Timed(bare);
-            var (w2, c2) = Timed(app, "--DataDir=" + dataDir, "--Automation:ExitAfterFirstFrame=true");
-            if (i < 0) continue; // the first pair warms the disk cache
-            bw.Add(w1); bc.Add(c1); aw.Add(w2); ac.Add(c2);
+            var (w1, c1) = Timed(bare, [], null, []);
+            // the app and its variant take turns at going first
+            var variantFirst = variant.Count > 0 && i % 2 != 0;
+            var (w3, c3) = variantFirst ? Timed(app, variant, trace && i >= 0 ? variantStages : null, appArgs) : (0, 0);
+            var (w2, c2) = Timed(app, [], trace && i >= 0 ? stages : null, appArgs);
+            if (variant.Count > 0 && !variantFirst) (w3, c3) = Timed(app, variant, trace && i >= 0 ? variantStages : null, appArgs);
+            if (i < 0) continue; // the first round warms the disk cache
+            bw.Add(w1); bc.Add(c1); aw.Add(w2); ac.Add(c2); vw.Add(w3); vc.Add(c3);
         }
         Console.WriteLine(FormattableString.Invariant(
             $"startup over {rounds} pairs: bare {bw.Average():F0} ms wall {bc.Average():F0} ms cpu; app {aw.Average():F0} ms wall {ac.Average():F0} ms cpu; ratio wall {aw.Average() / bw.Average():F2}x cpu {ac.Average() / bc.Average():F2}x"));
+        if (variant.Count > 0)
+            Console.WriteLine(FormattableString.Invariant(
+                $"  app with {string.Join(' ', variant.Select(v => v.Name + "=" + v.Value))}: {vw.Average():F0} ms wall {vc.Average():F0} ms cpu; ratio wall {vw.Average() / bw.Average():F2}x cpu {vc.Average() / bc.Average():F2}x"));
+        if (!trace) return;
+        PrintStages("the app", stages);
+        if (variant.Count > 0) PrintStages("the app with " + string.Join(' ', variant.Select(v => v.Name + "=" + v.Value)), variantStages);
+    }
+
+    private static void PrintStages(string name, Dictionary<string, List<double>> stages)
+    {
+        Console.WriteLine("stages of " + name + " (median ms from process start over the rounds, the fastest, the slowest; then the");
+        Console.WriteLine("thread's own median time on a core and waiting for one by then):");
+        foreach (var (stage, times) in stages.Where(s => !s.Key.Contains('\u0001', StringComparison.Ordinal)).OrderBy(s => Median(s.Value)))
+        {
+            var cpu = stages.TryGetValue(stage + CpuSuffix, out var c) ? FormattableString.Invariant($"{Median(c),7:F1} {Median(stages[stage + QueuedSuffix]),6:F1}") : "";
+            Console.WriteLine(FormattableString.Invariant($"  {Median(times),7:F1} {times.Min(),7:F1} {times.Max(),7:F1} {cpu,14}  {stage}"));
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     /// <summary>
     /// Runs a program until it says its first frame is on screen: the wall time from the start of the process to
     /// that line, and the CPU time (user + system, every thread) its process had used by then, in milliseconds.
+    /// With <paramref name="stages"/> the program also times its start-up stages (see StartupTrace) and they are
+    /// added there, one list of milliseconds per thread and stage; the counters line goes in as it is.
     /// </summary>
-    private static (double Wall, double Cpu) Timed(string dll, params string[] args)
+    private static (double Wall, double Cpu) Timed(string dll, IReadOnlyList<(string Name, string Value)> environment,
+        Dictionary<string, List<double>>? stages, params string[] args)
     {
+        var error = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var env = stages == null ? environment
+            : [.. environment, (TraceVariable, Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture))];
         var clock = Stopwatch.StartNew();
-        using var p = Start(dll, args);
+        using var p = Start(dll, env, error, args);
         string? line;
         while ((line = p.StandardOutput.ReadLine()) != null && line != "first-frame") { }
         var wall = clock.Elapsed.TotalMilliseconds;
@@ -52,8 +98,41 @@ internal static class PairedRuns
         p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         if (line == null) throw new InvalidOperationException(dll + " ended without showing a frame");
+        if (stages != null)
+        {
+            foreach (var l in error.Where(l => l.StartsWith(TracePrefix, StringComparison.Ordinal)))
+            {
+                var parts = l[TracePrefix.Length..].Split(' ', 2);
+                if (parts[0] == "counters") { Console.WriteLine("  " + l); continue; }
+                // "<thread> <stage> [cpu <ms> queued <ms>]": the thread's own time so far goes in beside the stage
+                var key = parts[1];
+                var cpuAt = key.IndexOf(" [cpu ", StringComparison.Ordinal);
+                if (cpuAt >= 0)
+                {
+                    var numbers = key[(cpuAt + 6)..].TrimEnd(']').Split(" queued ");
+                    Add(stages, key[..cpuAt] + CpuSuffix, double.Parse(numbers[0], CultureInfo.InvariantCulture));
+                    Add(stages, key[..cpuAt] + QueuedSuffix, double.Parse(numbers[1], CultureInfo.InvariantCulture));
+                    key = key[..cpuAt];
+                }
+                Add(stages, key, double.Parse(parts[0], CultureInfo.InvariantCulture));
+            }
+            if (!stages.TryGetValue("(line read by the benchmark)", out var seen)) stages["(line read by the benchmark)"] = seen = [];
+            seen.Add(wall);
+        }
         return (wall, cpu);
     }
+
+    private const string CpuSuffix = "\u0001cpu";
+    private const string QueuedSuffix = "\u0001queued";
+
+    private static void Add(Dictionary<string, List<double>> stages, string key, double value)
+    {
+        if (!stages.TryGetValue(key, out var list)) stages[key] = list = [];
+        list.Add(value);
+    }
+
+    private const string TraceVariable = "ORVANTA_STARTUP_TRACE";
+    private const string TracePrefix = "startup-trace ";
 
     /// <summary>
     /// Five processes side by side over the same seconds: the bare window; the app with its embedded demo server
@@ -147,13 +226,17 @@ internal static class PairedRuns
         return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
     }
 
-    private static Process Start(string dll, params string[] args)
+    private static Process Start(string dll, params string[] args) => Start(dll, [], null, args);
+
+    private static Process Start(string dll, IReadOnlyList<(string Name, string Value)> environment,
+        System.Collections.Concurrent.ConcurrentQueue<string>? error, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         var p = Process.Start(psi)!;
-        p.ErrorDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) error?.Enqueue(e.Data); };
         p.BeginErrorReadLine();
         return p;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Extensions.Configuration;
 
 namespace Orvanta.Desktop;
 
@@ -9,20 +8,23 @@ namespace Orvanta.Desktop;
 /// </summary>
 public sealed class DesktopSettings
 {
-    private DesktopSettings(IConfiguration config) => Config = config;
+    private readonly Dictionary<string, string?> _values;
 
-    public IConfiguration Config { get; }
+    private DesktopSettings(Dictionary<string, string?> values) => _values = values;
 
-    public string ApiBaseUrl => Config["Api:BaseUrl"] ?? "";
+    /// <summary>The value of a setting by its "Section:Key" path (any case), or null.</summary>
+    public string? this[string key] => _values.GetValueOrDefault(key);
+
+    public string ApiBaseUrl => this["Api:BaseUrl"] ?? "";
 
     /// <summary>Where the remembered password is kept: "auto" (the desktop's secret service, else the encrypted file), "secret-service" or "file".</summary>
-    public string SecureStore => Config["SecureStore"] ?? "auto";
+    public string SecureStore => this["SecureStore"] ?? "auto";
 
     public string DataDir
     {
         get
         {
-            var dir = Config["DataDir"];
+            var dir = this["DataDir"];
             if (!string.IsNullOrWhiteSpace(dir)) return Path.GetFullPath(dir);
             var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
             if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
@@ -38,67 +40,64 @@ public sealed class DesktopSettings
 
     public int WindowWidth => Int("Window:Width", DefaultWidth);
     public int WindowHeight => Int("Window:Height", DefaultHeight);
-    public bool LargePortfolio => string.Equals(Config["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
+    public bool LargePortfolio => string.Equals(this["DemoServer:LargePortfolio"], "true", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The embedded demo server adds one notification a minute for the experts user reading his feed.</summary>
-    public bool NewNotificationEveryMinute => string.Equals(Config["DemoServer:NewNotificationEveryMinute"], "true", StringComparison.OrdinalIgnoreCase);
+    public bool NewNotificationEveryMinute => string.Equals(this["DemoServer:NewNotificationEveryMinute"], "true", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The embedded demo server's day ("yyyy-MM-dd"), which the app's clock then follows; null: today.</summary>
-    public DateTime? DemoToday => DateTime.TryParseExact(Config["DemoServer:Today"], "yyyy-MM-dd",
+    public DateTime? DemoToday => DateTime.TryParseExact(this["DemoServer:Today"], "yyyy-MM-dd",
         System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day) ? day : null;
 
     /// <summary>When set, the embedded demo server gives the named executive this many brokerages.</summary>
-    public int? PortfolioSize => int.TryParse(Config["DemoServer:PortfolioSize"], System.Globalization.NumberStyles.None,
+    public int? PortfolioSize => int.TryParse(this["DemoServer:PortfolioSize"], System.Globalization.NumberStyles.None,
         System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
     /// <summary>The app's id in the push service (a UUID); the embedded demo server serves the same one.</summary>
-    public string PushAppId => Config["Push:AppId"] is { Length: > 0 } id ? id : DemoServer.Push.PushSettings.DemoAppId;
+    public string PushAppId => this["Push:AppId"] is { Length: > 0 } id ? id : DemoServer.Push.PushSettings.DemoAppId;
 
     /// <summary>The push service's address; empty: the embedded demo server's.</summary>
-    public string PushServiceUrl => Config["Push:ServiceUrl"] ?? "";
+    public string PushServiceUrl => this["Push:ServiceUrl"] ?? "";
 
     /// <summary>The key of the embedded demo server's push send route; empty: sending is off.</summary>
-    public string PushSendKey => Config["DemoServer:PushSendKey"] ?? "";
+    public string PushSendKey => this["DemoServer:PushSendKey"] ?? "";
 
-    public string AutomationLogin => Config["Automation:Login"] ?? "";
+    public string AutomationLogin => this["Automation:Login"] ?? "";
     /// <summary>A file of steps to run in the window after start-up.</summary>
-    public string AutomationScript => Config["Automation:Script"] ?? "";
-    public string AutomationScreenshot => Config["Automation:Screenshot"] ?? "";
+    public string AutomationScript => this["Automation:Script"] ?? "";
+    public string AutomationScreenshot => this["Automation:Screenshot"] ?? "";
     /// <summary>Quit as soon as the first frame is on screen (start-up measurements).</summary>
-    public bool ExitAfterFirstFrame => string.Equals(Config["Automation:ExitAfterFirstFrame"], "true", StringComparison.OrdinalIgnoreCase);
+    public bool ExitAfterFirstFrame => string.Equals(this["Automation:ExitAfterFirstFrame"], "true", StringComparison.OrdinalIgnoreCase);
 
     public double ExitAfterSeconds =>
-        double.TryParse(Config["Automation:ExitAfterSeconds"], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 0;
+        double.TryParse(this["Automation:ExitAfterSeconds"], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 0;
 
     /// <summary>Every setting as a flat key/value table, for the device services.</summary>
     /// <summary>The camera for the AR scenes (/dev/videoN); negative: none.</summary>
-    public int ArCameraIndex => int.TryParse(Config[Platform.Ar.ArSettingKeys.CameraIndex], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+    public int ArCameraIndex => int.TryParse(this[Platform.Ar.ArSettingKeys.CameraIndex], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
     /// <summary>The picture or video standing in for the camera when it cannot be opened; a relative path is also looked for beside the executable.</summary>
     public string ArFileSource
     {
         get
         {
-            var path = Config[Platform.Ar.ArSettingKeys.FileSource] ?? "";
+            var path = this[Platform.Ar.ArSettingKeys.FileSource] ?? "";
             if (path.Length == 0 || Path.IsPathRooted(path) || File.Exists(path)) return path;
             var besideApp = Path.Combine(AppContext.BaseDirectory, path);
             return File.Exists(besideApp) ? besideApp : path;
         }
     }
 
-    public IReadOnlyDictionary<string, string> Flatten() =>
-        Config.AsEnumerable().Where(kv => kv.Value != null).ToDictionary(kv => kv.Key, kv => kv.Value!);
-
-    public static DesktopSettings Load(string[] args)
+    public IReadOnlyDictionary<string, string> Flatten()
     {
-        var config = new ConfigurationBuilder()
-            .SetBasePath(AppContext.BaseDirectory)
-            .AddJsonFile("appsettings.json", optional: true)
-            .AddEnvironmentVariables("ORVANTA_")
-            .AddCommandLine(args)
-            .Build();
-        return new DesktopSettings(config);
+        var flat = new Dictionary<string, string>(_values.Count);
+        foreach (var (key, value) in _values)
+            if (value != null) flat[key] = value;
+        return flat;
     }
 
+    public static DesktopSettings Load(string[] args) =>
+        new(SettingsSources.Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), "ORVANTA_", args));
+
     private int Int(string key, int fallback) =>
-        int.TryParse(Config[key], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+        int.TryParse(this[key], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
 }

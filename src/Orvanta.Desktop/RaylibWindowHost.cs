@@ -3,6 +3,7 @@ using Orvanta.Desktop.Native;
 using Orvanta.Desktop.Scripting;
 using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
+using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Input;
 using Orvanta.Platform.Logging;
 using Raylib_cs;
@@ -30,15 +31,22 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     private readonly WindowOpening _opening;
     private bool _prepared;
+    private bool _shownBeside;
 
     /// <summary>
     /// Opens the window. With <paramref name="beside"/> it opens on a thread of its own, so that the caller can
     /// build the app meanwhile; <see cref="FinishOpening"/> then waits for it (see <see cref="WindowOpening"/>).
     /// </summary>
     public RaylibWindowHost(int width, int height, string title, bool beside = false)
+        : this(new WindowOpening(width, height, title, beside))
     {
-        _opening = new WindowOpening(width, height, title, beside);
-        if (!beside) FinishOpening();
+    }
+
+    /// <summary>Takes a window that is opening (or open already when it was not opened beside the caller).</summary>
+    public RaylibWindowHost(WindowOpening opening)
+    {
+        _opening = opening;
+        if (!opening.Beside) FinishOpening();
     }
 
     /// <summary>Waits for a window opened beside the caller and takes its drawing context onto this thread.</summary>
@@ -51,6 +59,12 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
             _texture = texture;
             _hasTexture = true;
         }
+        if (_opening.Shown)
+        {
+            // The window's thread showed the prepared picture already.
+            _prepared = false;
+            _shownBeside = true;
+        }
         lock (_wakeGate) _open = true;
     }
 
@@ -60,11 +74,25 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
     /// </summary>
     public void Prepare(App app, int width, int height)
     {
-        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        MakePicture(width, height);
         app.Resize(width, height);
         app.Frame(0, []);
-        app.RenderChanges(_bitmap, Background);
+        StartupTrace.Mark("first frame laid out");
+        app.RenderChanges(_bitmap!, Background);
         _prepared = true;
+        _opening.PictureReady(_bitmap!);
+    }
+
+    /// <summary>
+    /// Makes the picture the first frame is drawn on, at the size the window is expected to have. Done early,
+    /// this also loads the drawing library while the window's thread is not itself loading libraries (the
+    /// loader lets one thread load at a time, and the window's graphics driver takes it for a while).
+    /// </summary>
+    public void MakePicture(int width, int height)
+    {
+        if (_bitmap != null && _bitmap.Width == width && _bitmap.Height == height) return;
+        _bitmap?.Dispose();
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
     }
 
     /// <summary>Sets the window's size in screen units, when it differs.</summary>
@@ -98,7 +126,6 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
 
     public void Inject(InputEvent ev) => _injected.Add(ev);
 
-    /// <summary>Runs frames until the window closes or <paramref name="afterFrame"/> returns false.</summary>
     /// <summary>
     /// Runs frames until the window closes or <paramref name="afterFrame"/> returns false. A frame that
     /// changed the picture draws, uploads and shows it. Otherwise the window sleeps in the window system's
@@ -115,6 +142,13 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         var firstShown = false;
         var waited = false;
         if (app.ScreenWidth != RenderWidth || app.ScreenHeight != RenderHeight) app.Resize(RenderWidth, RenderHeight);
+        if (_shownBeside)
+        {
+            _shownBeside = false;
+            lastShown = 0;
+            firstShown = true;
+            FirstFrameShown(onFirstFrameShown);
+        }
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -123,7 +157,16 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
             var dt = waited ? now - last : Math.Min(now - last, 0.25);
             last = now;
 
-            var resized = EnsureSurface(app);
+            var resized = EnsureSurface(app, out var preparedUp);
+            if (preparedUp && !firstShown)
+            {
+                // The picture drawn while the window opened is the first frame: it goes on screen before the
+                // app's next frame is run.
+                Show();
+                lastShown = now;
+                firstShown = true;
+                FirstFrameShown(onFirstFrameShown);
+            }
             _events.Clear();
             var sx = RenderWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
             var sy = RenderHeight / (float)Math.Max(1, Raylib.GetScreenHeight());
@@ -150,14 +193,21 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
                 if (!firstShown)
                 {
                     firstShown = true;
-                    StartupGate.FirstFrameShown();
-                    onFirstFrameShown?.Invoke();
+                    FirstFrameShown(onFirstFrameShown);
                 }
             }
             else waited = Idle(app, wakeIn());
             // After the frame is on screen, so that a script sees (and photographs) what the user sees.
             if (!afterFrame(app)) break;
         }
+    }
+
+    private static void FirstFrameShown(Action? then)
+    {
+        StartupTrace.Mark("first frame shown");
+        StartupTrace.Report();
+        StartupGate.FirstFrameShown();
+        then?.Invoke();
     }
 
     /// <summary>Polls the window's events and, when none came, sleeps as long as the app allows. True when it slept.</summary>
@@ -190,8 +240,11 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
             if (_open && _glfw != null) _glfw.PostEmptyEvent();
     }
 
-    private bool EnsureSurface(App app)
+    /// <summary>Makes the picture and the texture fit the window; true when the app must draw anew.</summary>
+    /// <param name="preparedUp">set when the picture drawn before the window opened went up as it is</param>
+    private bool EnsureSurface(App app, out bool preparedUp)
     {
+        preparedUp = false;
         int w = RenderWidth, h = RenderHeight;
         var fits = _bitmap != null && _bitmap.Width == w && _bitmap.Height == h;
         var textureFits = _hasTexture && _texture.Width == w && _texture.Height == h;
@@ -216,6 +269,7 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         {
             // The picture drawn before the window opened (see Prepare) goes up whole.
             Upload([new SKRectI(0, 0, w, h)]);
+            preparedUp = true;
             return false;
         }
         app.Resize(w, h);
@@ -236,13 +290,16 @@ internal sealed class RaylibWindowHost : IDisposable, IScriptWindow, IWindowActi
         }
     }
 
-    private void Show()
+    private void Show() => Show(_texture);
+
+    /// <summary>Shows the texture over the whole window, on the thread that holds the drawing context.</summary>
+    internal static void Show(Texture2D texture)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.White);
         // The texture holds render pixels; the drawing space is in screen units on high-DPI displays.
         var dest = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, _texture.Width, _texture.Height), dest, default, 0, Color.White);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, default, 0, Color.White);
         Raylib.EndDrawing();
     }
 

@@ -8,7 +8,8 @@ namespace Orvanta.Platform.Linux;
 /// <summary>
 /// Chooses the secure store of a desktop run from the setting <see cref="SettingKey"/>:
 /// "auto" (the default): the desktop's secret service when it answers within <see cref="DefaultAnswerTimeout"/>,
-/// else the encrypted file in the data folder, which also takes over if the service fails during the run;
+/// else the encrypted file in the data folder, which also takes over if the service fails during the run
+/// (opened at the first change while the folder holds no file yet: see <see cref="LazyFileSecureStore"/>);
 /// "secret-service": the secret service only (when it does not answer or fails, secrets live in memory for the
 /// rest of the run and are never written to disk); "file": the encrypted file.
 /// Logs once, at Info, which store is in use.
@@ -55,10 +56,12 @@ public static class DesktopSecureStore
         return new FallbackSecureStore(null, new MemorySecureStore(), null, log);
     }
 
-    private static FileSecureStore OpenFile(string dataDir, Log log, string reason)
+    /// <summary>The encrypted file; while the data folder holds none yet, one that opens at the first change.</summary>
+    private static ISecureStore OpenFile(string dataDir, Log log, string reason)
     {
-        var store = new FileSecureStore(dataDir, log);
-        log.Info($"Armazenamento seguro: arquivo cifrado {store.StorePath} ({reason})");
+        var path = Path.Combine(dataDir, FileSecureStore.StoreFileName);
+        ISecureStore store = System.IO.File.Exists(path) ? new FileSecureStore(dataDir, log) : new LazyFileSecureStore(dataDir, log);
+        log.Info($"Armazenamento seguro: arquivo cifrado {path} ({reason})");
         return store;
     }
 

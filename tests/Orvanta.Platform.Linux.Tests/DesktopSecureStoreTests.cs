@@ -37,7 +37,7 @@ public sealed class DesktopSecureStoreTests : IDisposable
         Assert.True(clock.Elapsed < DesktopSecureStore.DefaultAnswerTimeout, "an absent service is known at once, not after the wait");
         if (expected == "file")
         {
-            Assert.IsType<FileSecureStore>(store);
+            Assert.IsType<LazyFileSecureStore>(store); // the data folder holds no file yet
             Assert.Single(_sink.At(LogLevel.Info), l => l.Contains("arquivo cifrado", StringComparison.Ordinal));
             Assert.Equal(setting == "nonsense" ? 1 : 0, _sink.At(LogLevel.Warning).Count);
         }
@@ -59,7 +59,7 @@ public sealed class DesktopSecureStoreTests : IDisposable
     {
         var store = DesktopSecureStore.Open(DataDir, _log, "auto", "unix:path=" + _root.File("no-bus-here"));
 
-        Assert.IsType<FileSecureStore>(store);
+        Assert.IsType<LazyFileSecureStore>(store);
         Assert.Single(_sink.At(LogLevel.Info), l => l.Contains("arquivo cifrado", StringComparison.Ordinal));
     }
 

@@ -26,11 +26,15 @@ public sealed class DesktopUrlOpener : IUrlOpener
     public DesktopUrlOpener(Log log, string? busAddress = null, string program = XdgOpen.Program)
     {
         _log = log;
-        BusAddress = busAddress ?? DBusAddress.Session;
+        // The desktop's bus is looked up at the first call, not on the way to the first frame (without the
+        // environment variable that names it, the lookup asks the X server).
+        _busAddress = busAddress == null ? new Lazy<string?>(() => DBusAddress.Session) : new Lazy<string?>(busAddress);
         Program = program;
     }
 
-    public string? BusAddress { get; }
+    private readonly Lazy<string?> _busAddress;
+
+    public string? BusAddress => _busAddress.Value;
 
     public string Program { get; }
 
