@@ -34,17 +34,12 @@ internal sealed class LayerCache : IDisposable
         {
             if (component is not IGraphic || !component.IsActiveAndEnabled) continue;
             // The first graphic drawn must cover every pixel with an opaque colour.
-            return component is Image image && OpaqueFill(image);
+            return component is Image { PaintsOpaqueRectangle: true, ShadowColor.Alpha: 0 };
         }
         return false;
     }
 
     private static bool Whole(float value, int edge) => MathF.Abs(value - edge) < 0.001f;
-
-    private static bool OpaqueFill(Image image) =>
-        image.Color.Alpha == 255 && image.Tint.Alpha == 255 && image.Picture == null && image.Vector == null && image.Icon == null &&
-        image.Gradient == null && (image.CornerRadius <= 0 || image.RoundedCorners == Corners.None) && image.RingThickness <= 0 &&
-        (image.FillMethod == FillMethod.None || image.FillAmount >= 1) && image.ShadowColor.Alpha == 0;
 
     /// <summary>
     /// Draws the subtree from its picture when it has a current one, or makes one when <paramref name="mayMake"/>
