@@ -51,6 +51,7 @@ internal sealed class DamageTracker
             Layers.Drop(record);
         }
         (_drawn, _drawing) = (_drawing, _drawn);
+        Layers.NoteChanges(Region);
         return Region;
     }
 

@@ -37,7 +37,6 @@ internal sealed class DrawRecord
     /// <summary>The subtree may be kept as a picture (see <see cref="LayerCache.Eligible"/>).</summary>
     public bool LayerEligible;
 
-    /// <summary>The subtree's picture, made in the frame of <see cref="LayerMadeAt"/>; null when there is none.</summary>
-    public SKImage? Layer;
-    public long LayerMadeAt;
+    /// <summary>The subtree's kept picture; null when there is none.</summary>
+    public KeptLayer? Layer;
 }

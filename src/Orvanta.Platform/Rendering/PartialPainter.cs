@@ -61,7 +61,7 @@ internal sealed class PartialPainter : IDisposable
         if (cut) canvas.Restore();
     }
 
-    private static unsafe void CopyRect(SKBitmap from, SKBitmap to, SKRectI r)
+    internal static unsafe void CopyRect(SKBitmap from, SKBitmap to, SKRectI r)
     {
         var bytes = from.BytesPerPixel;
         var src = (byte*)from.GetPixels();

@@ -73,7 +73,7 @@ public static class TreeRenderer
         if (drawn != null && hidden!.Hides(drawn.Subtree, drawn.LastOrder)) return;
         if (layers != null && e.Drawn is { LayerEligible: true } still &&
             (area == null || Meets(area.Value, still.Subtree)) &&
-            layers.TryDraw(canvas, still, area == null, c => DrawElement(c, e, baseMatrix, inherited, clip, null, null, null)))
+            layers.TryDraw(canvas, still, area, (c, part) => DrawElement(c, e, baseMatrix, inherited, clip, part, null, null)))
             return;
         var record = area == null ? null : e.Drawn;
         if (record != null && !Meets(area!.Value, record.Subtree)) return;
