@@ -85,13 +85,6 @@ public sealed class KeptLayerTests
     private static void Parts(HeadlessHost host, string what)
     {
         host.Step();
-        host.Present();
-        using var whole = host.Snapshot();
-        var a = whole.GetPixelSpan();
-        var b = host.Window.GetPixelSpan();
-        var differing = 0;
-        for (var i = 0; i < a.Length; i += 4)
-            if (!a.Slice(i, 4).SequenceEqual(b.Slice(i, 4))) differing++;
-        Assert.True(differing == 0, $"{what}: {differing} pixels differ from a whole repaint");
+        WholeRepaint.AssertPresentedMatches(host, what);
     }
 }

@@ -53,7 +53,7 @@ public sealed class OcclusionTests
         var lid = host.Get("Lid");
         var content = host.Get("Card/List/Content");
         var image = lid.GetComponent<Image>()!;
-        AssertPresentedMatchesWhole(host, "first frame");
+        WholeRepaint.AssertPresentedMatches(host, "first frame");
         for (var step = 1; step <= 3; step++)
         {
             switch (change)
@@ -68,11 +68,11 @@ public sealed class OcclusionTests
                 case "row gone": host.Get("Card/List/Content/Row" + step).SetActive(false); break;
             }
             host.Step();
-            AssertPresentedMatchesWhole(host, change + " " + step);
+            WholeRepaint.AssertPresentedMatches(host, change + " " + step);
             // A whole repaint of the window's picture goes through the covers too.
             host.App.Invalidate();
             host.Step();
-            AssertPresentedMatchesWhole(host, change + " " + step + ", whole");
+            WholeRepaint.AssertPresentedMatches(host, change + " " + step + ", whole");
         }
     }
 
@@ -126,17 +126,5 @@ public sealed class OcclusionTests
             Assert.True(inside.Contains(new SKRect(row.Cover.Left, row.Cover.Top, row.Cover.Right, row.Cover.Bottom)), "row " + i + " covers pixels its clip cuts");
         }
         Assert.True(host.Get("Card/List/Content/Row0").Drawn!.Cover.Width > 0);
-    }
-
-    private static void AssertPresentedMatchesWhole(HeadlessHost host, string what)
-    {
-        host.Present();
-        using var whole = host.Snapshot();
-        var a = whole.GetPixelSpan();
-        var b = host.Window.GetPixelSpan();
-        var differing = 0;
-        for (var i = 0; i < a.Length; i += 4)
-            if (!a.Slice(i, 4).SequenceEqual(b.Slice(i, 4))) differing++;
-        Assert.True(differing == 0, $"{what}: {differing} pixels differ from a whole repaint");
     }
 }
