@@ -10,7 +10,9 @@ namespace Orvanta.Platform.Rendering;
 /// rectangle (and inside its clip) with exactly its colour, whatever lay there before: a list row on its card,
 /// a panel on the screen's background. When the window's picture is drawn, each element's graphics are cut
 /// by the covers of the elements drawn after it (or left out when one cover hides all their pixels), and a
-/// subtree that a cover drawn after all of it hides is skipped. Fewer pixels are written; none changes.
+/// subtree that a cover drawn after all of it hides is skipped. Covers that meet edge to edge (the rows of a
+/// list) also count joined, from the earlier of them: every pixel of the union is one of theirs. Fewer pixels
+/// are written; none changes.
 /// </summary>
 internal sealed class Occlusion
 {
@@ -22,6 +24,7 @@ internal sealed class Occlusion
 
     private readonly List<(int Order, SKRectI Rect)> _frame = [];
     private readonly List<(int Order, SKRectI Rect)> _area = [];
+    private readonly List<(int Order, SKRectI Rect, bool Joined)> _joined = [];
 
     /// <summary>The covers of this frame, in drawing order.</summary>
     public int Count => _frame.Count;
@@ -31,18 +34,47 @@ internal sealed class Occlusion
     /// <summary>Records the cover of the element drawn at <paramref name="order"/> (orders only grow within a frame).</summary>
     public void Add(int order, SKRectI cover)
     {
-        cover.Inflate(-Inset, -Inset);
         if (cover.Width > 0 && cover.Height > 0) _frame.Add((order, cover));
     }
 
-    /// <summary>Keeps only the covers that meet <paramref name="area"/>, for the queries that follow; false when none does.</summary>
+    /// <summary>Keeps only the covers that meet <paramref name="area"/>, and their joins, for the queries that follow; false when none does.</summary>
     public bool Select(SKRectI area)
     {
         _area.Clear();
+        _joined.Clear();
         foreach (var c in _frame)
-            if (Meets(c.Rect, area)) _area.Add(c);
+        {
+            if (!Meets(c.Rect, area)) continue;
+            _joined.Add((c.Order, c.Rect, false));
+            AddInset(c.Order, c.Rect);
+        }
+        for (var i = 0; i < _joined.Count; i++)
+        {
+            for (var j = i + 1; j < _joined.Count; j++)
+            {
+                if (!Joinable(_joined[i].Rect, _joined[j].Rect)) continue;
+                _joined[i] = (Math.Min(_joined[i].Order, _joined[j].Order), SKRectI.Union(_joined[i].Rect, _joined[j].Rect), true);
+                _joined.RemoveAt(j);
+                j = i;
+            }
+        }
+        foreach (var c in _joined)
+            if (c.Joined) AddInset(c.Order, c.Rect);
+        // The queries walk the covers from the last drawn back.
+        _area.Sort((a, b) => a.Order.CompareTo(b.Order));
         return _area.Count > 0;
     }
+
+    private void AddInset(int order, SKRectI r)
+    {
+        r.Inflate(-Inset, -Inset);
+        if (r.Width > 0 && r.Height > 0) _area.Add((order, r));
+    }
+
+    /// <summary>Two rectangles whose union is a rectangle made of their pixels only: the same columns meeting or overlapping down, or the same rows across.</summary>
+    private static bool Joinable(SKRectI a, SKRectI b) =>
+        (a.Left == b.Left && a.Right == b.Right && a.Top <= b.Bottom && b.Top <= a.Bottom) ||
+        (a.Top == b.Top && a.Bottom == b.Bottom && a.Left <= b.Right && b.Left <= a.Right);
 
     /// <summary>Whether one cover drawn after <paramref name="after"/> holds all of <paramref name="r"/>.</summary>
     public bool Hides(SKRectI r, int after)

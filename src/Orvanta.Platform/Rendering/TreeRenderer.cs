@@ -60,6 +60,9 @@ public static class TreeRenderer
         return clip is { } cc ? SKRect.Intersect(cc, bounds) : bounds;
     }
 
+    /// <summary>The part of a rectangle inside the area being drawn (all of it when the whole surface is).</summary>
+    private static SKRectI Within(SKRectI r, SKRectI? area) => area is { } a ? SKRectI.Intersect(r, a) : r;
+
     private static bool Meets(SKRectI a, SKRectI b) =>
         b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
@@ -70,7 +73,7 @@ public static class TreeRenderer
         if (!Prepare(e, ref alpha, clip, out var clips)) return;
         // As recorded by the damage walk of this frame, which gave the covers their order.
         var drawn = hidden == null ? null : e.Drawn;
-        if (drawn != null && hidden!.Hides(drawn.Subtree, drawn.LastOrder)) return;
+        if (drawn != null && hidden!.Hides(Within(drawn.Subtree, area), drawn.LastOrder)) return;
         if (layers != null && e.Drawn is { LayerEligible: true } still &&
             (area == null || Meets(area.Value, still.Subtree)) &&
             layers.TryDraw(canvas, still, area, (c, part) => DrawElement(c, e, baseMatrix, inherited, clip, part, null, null)))
@@ -79,7 +82,7 @@ public static class TreeRenderer
         if (record != null && !Meets(area!.Value, record.Subtree)) return;
 
         var rect = e.Rect.ScreenRect;
-        if ((record == null || Meets(area!.Value, record.Ink)) && (drawn == null || !hidden!.Hides(drawn.Ink, drawn.Order)))
+        if ((record == null || Meets(area!.Value, record.Ink)) && (drawn == null || !hidden!.Hides(Within(drawn.Ink, area), drawn.Order)))
         {
             var cut = drawn != null && hidden!.CutOut(canvas, drawn.Ink, drawn.Order);
             canvas.SetMatrix(SKMatrix.Concat(baseMatrix, e.Rect.WorldMatrix));

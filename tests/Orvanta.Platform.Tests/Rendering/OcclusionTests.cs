@@ -16,8 +16,9 @@ namespace Orvanta.Platform.Tests.Rendering;
 /// </summary>
 public sealed class OcclusionTests
 {
-    // At 375 x 667 a unit is half a pixel, so odd positions fall between pixels.
-    private static HeadlessHost Screen() => UiHost.Create(root =>
+    // At 375 x 667 a unit is half a pixel, so odd positions fall between pixels: rows 131 units high meet
+    // between pixels, rows 130 high meet on a pixel edge and their covers join.
+    private static HeadlessHost Screen(float rowHeight = 131) => UiHost.Create(root =>
     {
         WidgetFactory.Panel(root, "Background", new SKColor(0xF4, 0xF6, 0xF9)).Rect.Stretch();
         var card = WidgetFactory.Panel(root, "Card", SKColors.White, 33);
@@ -25,31 +26,41 @@ public sealed class OcclusionTests
         card.ShadowColor = new SKColor(0x0B, 0x2D, 0x4F, 0x30);
         card.ShadowBlur = 22;
         var list = card.Element.AddChild("List");
-        list.Rect.Stretch(0, 21, 0, 21);
+        list.Rect.Stretch(0, 22, 0, 22);
         list.AddComponent<ScrollRect>();
         var content = list.AddChild("Content");
-        content.Rect.TopBand(0, 9 * 131);
+        content.Rect.TopBand(0, 9 * rowHeight);
         for (var i = 0; i < 9; i++)
         {
             var row = WidgetFactory.Panel(content, "Row" + i, i == 4 ? new SKColor(0xF4, 0xF6, 0xFA) : SKColors.White);
-            row.Rect.TopBand(i * 131, 131);
+            row.Rect.TopBand(i * rowHeight, rowHeight);
             var badge = WidgetFactory.Panel(row.Element, "Badge", new SKColor(0x12, 0x2B, 0x4A), 40);
             badge.Rect.PlaceTopLeft(31, 25, 81, 81);
             WidgetFactory.Label(row.Element, "Name", "Corretora " + i, 30).Rect.PlaceTopLeft(135, 21, 400, 50);
-            WidgetFactory.Panel(row.Element, "Divider", new SKColor(0xE3, 0xE8, 0xEF)).Rect.PlaceTopLeft(135, 129, 520, 3);
+            WidgetFactory.Panel(row.Element, "Divider", new SKColor(0xE3, 0xE8, 0xEF)).Rect.PlaceTopLeft(135, rowHeight - 2, 520, 3);
         }
         WidgetFactory.Label(root, "Beneath", "R$ 1.284.350", 40).Rect.PlaceTopLeft(61, 1101, 400, 61);
         var lid = WidgetFactory.Panel(root, "Lid", new SKColor(0x22, 0x26, 0x2E));
         lid.Rect.PlaceTopLeft(1, 1071, 561, 141);
     }, width: 375, height: 667);
 
-    public static TheoryData<string> Changes => ["scroll", "text", "lid moves", "lid translucent", "lid turned", "lid rounded", "lid gone", "row gone"];
+    public static TheoryData<string, float> Changes
+    {
+        get
+        {
+            var changes = new TheoryData<string, float>();
+            foreach (var change in new[] { "scroll", "text", "lid moves", "lid translucent", "lid turned", "lid rounded", "lid gone", "row gone" })
+                foreach (var height in new[] { 131f, 130f })
+                    changes.Add(change, height);
+            return changes;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Frames_under_opaque_fills_match_a_whole_repaint(string change)
+    public void Frames_under_opaque_fills_match_a_whole_repaint(string change, float rowHeight)
     {
-        using var host = Screen();
+        using var host = Screen(rowHeight);
         var lid = host.Get("Lid");
         var content = host.Get("Card/List/Content");
         var image = lid.GetComponent<Image>()!;
@@ -58,7 +69,7 @@ public sealed class OcclusionTests
         {
             switch (change)
             {
-                case "scroll": content.Rect.AnchoredPosition += new Vector2(0, 37.5f); break;
+                case "scroll": content.Rect.AnchoredPosition += new Vector2(0, step == 2 ? 37 : 38); break;
                 case "text": host.Get("Card/List/Content/Row" + step + "/Name").GetComponent<TextWidget>()!.Content = "Seguros " + step; break;
                 case "lid moves": lid.Rect.AnchoredPosition += new Vector2(13, -7); break;
                 case "lid translucent": image.Color = image.Color.WithAlpha((byte)(255 - step * 40)); break;
