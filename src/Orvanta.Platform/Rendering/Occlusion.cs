@@ -26,9 +26,6 @@ internal sealed class Occlusion
     private readonly List<(int Order, SKRectI Rect)> _area = [];
     private readonly List<(int Order, SKRectI Rect, bool Joined)> _joined = [];
 
-    /// <summary>The covers of this frame, in drawing order.</summary>
-    public int Count => _frame.Count;
-
     public void Clear() => _frame.Clear();
 
     /// <summary>Records the cover of the element drawn at <paramref name="order"/> (orders only grow within a frame).</summary>
