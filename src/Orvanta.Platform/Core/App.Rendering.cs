@@ -34,8 +34,8 @@ public sealed partial class App
         _dirty = false;
         var region = _damage.Collect(LiveRoots, PixelsPerUnit, new SKRectI(0, 0, ScreenWidth, ScreenHeight), whole);
         if (region.IsEmpty) return [];
-        if (region.Whole) _painter.PaintWhole(window, background, LiveRoots, PixelsPerUnit, _damage.Layers);
-        else _painter.PaintParts(window, background, LiveRoots, PixelsPerUnit, region.Rects, _damage.Layers);
+        if (region.Whole) _painter.PaintWhole(window, background, LiveRoots, PixelsPerUnit, _damage.Layers, _damage.Occlusion);
+        else _painter.PaintParts(window, background, LiveRoots, PixelsPerUnit, region.Rects, _damage.Layers, _damage.Occlusion);
         return region.Rects;
     }
 }

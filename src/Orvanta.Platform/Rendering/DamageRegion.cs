@@ -4,7 +4,9 @@ namespace Orvanta.Platform.Rendering;
 
 /// <summary>
 /// The part of the surface to draw again: a few device rectangles (overlapping ones are merged, and past
-/// <see cref="MaxRects"/> the pair that grows least is merged), or the whole surface.
+/// <see cref="MaxRects"/> the pair that grows least is merged), or the whole surface. When the whole surface is
+/// asked for anyway, the rectangles of what changed are still gathered (<see cref="Changes"/>): kept pictures
+/// of still subtrees are brought up to date there.
 /// </summary>
 internal sealed class DamageRegion
 {
@@ -15,23 +17,44 @@ internal sealed class DamageRegion
 
     private readonly List<SKRectI> _rects = [];
     private SKRectI _surface;
+    private bool _forced;
 
-    public bool Whole { get; private set; }
+    /// <summary>The whole surface is drawn: it was asked for, or what changed covers most of it.</summary>
+    public bool Whole => _forced || Overflowed;
+
+    /// <summary>What changed covers most of the surface; <see cref="Changes"/> then tells nothing.</summary>
+    public bool Overflowed { get; private set; }
+
     public bool IsEmpty => !Whole && _rects.Count == 0;
 
     /// <summary>The rectangles to draw (the whole surface when <see cref="Whole"/>).</summary>
     public IReadOnlyList<SKRectI> Rects => Whole ? [_surface] : _rects;
 
+    /// <summary>The rectangles where something changed, whole repaint or not (meaningless once <see cref="Overflowed"/>).</summary>
+    public IReadOnlyList<SKRectI> Changes => _rects;
+
+    /// <summary>The pixels the rectangles hold.</summary>
+    public long Area
+    {
+        get
+        {
+            long area = 0;
+            foreach (var x in _rects) area += (long)x.Width * x.Height;
+            return area;
+        }
+    }
+
     public void Reset(SKRectI surface, bool whole)
     {
         _surface = surface;
         _rects.Clear();
-        Whole = whole;
+        _forced = whole;
+        Overflowed = false;
     }
 
     public void Add(SKRectI r)
     {
-        if (Whole) return;
+        if (Overflowed) return;
         r = SKRectI.Intersect(r, _surface);
         if (r.Width <= 0 || r.Height <= 0) return;
         // Merge with every rectangle it touches, repeatedly, so the list stays disjoint.
@@ -44,9 +67,7 @@ internal sealed class DamageRegion
         }
         _rects.Add(r);
         if (_rects.Count > MaxRects) MergeCheapestPair();
-        long area = 0;
-        foreach (var x in _rects) area += (long)x.Width * x.Height;
-        if (area > WholeShare * _surface.Width * _surface.Height) Whole = true;
+        if (Area > WholeShare * _surface.Width * _surface.Height) Overflowed = true;
     }
 
     private static bool Touches(SKRectI a, SKRectI b) => a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;

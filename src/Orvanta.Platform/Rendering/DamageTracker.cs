@@ -1,4 +1,5 @@
 using Orvanta.Platform.Core;
+using Orvanta.Platform.Widgets;
 using SkiaSharp;
 
 namespace Orvanta.Platform.Rendering;
@@ -15,12 +16,16 @@ internal sealed class DamageTracker
     private List<Element> _drawn = [];
     private List<Element> _drawing = [];
     private long _frame;
+    private int _order;
     private bool _whole = true;
 
     public DamageRegion Region { get; } = new();
 
     /// <summary>Pictures of still, opaque, full-screen subtrees (see <see cref="LayerCache"/>).</summary>
     public LayerCache Layers { get; } = new();
+
+    /// <summary>The opaque covers of the frame, in drawing order (see <see cref="Rendering.Occlusion"/>).</summary>
+    public Occlusion Occlusion { get; } = new();
 
     /// <summary>Compares the live trees with how they were last drawn; <paramref name="whole"/> asks for the whole surface anyway.</summary>
     public DamageRegion Collect(IEnumerable<Element> roots, float pixelsPerUnit, SKRectI surface, bool whole)
@@ -33,8 +38,10 @@ internal sealed class DamageTracker
         Layers.Surface = surface;
         var baseMatrix = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
         _drawing.Clear();
+        _order = 0;
+        Occlusion.Clear();
         foreach (var root in roots)
-            if (root.ActiveInHierarchy) Visit(root, baseMatrix, 1f, null, surface);
+            if (root.ActiveInHierarchy) Visit(root, baseMatrix, 1f, null, surface, surface);
         foreach (var e in _drawn)
         {
             var record = e.Drawn!;
@@ -44,10 +51,12 @@ internal sealed class DamageTracker
             Layers.Drop(record);
         }
         (_drawn, _drawing) = (_drawing, _drawn);
+        Layers.NoteChanges(Region);
         return Region;
     }
 
-    private SKRectI Visit(Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI deviceClip)
+    /// <param name="coverClip">The whole pixels the clip lets through entirely (empty when it cannot be told: a turned clip).</param>
+    private SKRectI Visit(Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI deviceClip, SKRectI coverClip)
     {
         if (!TreeRenderer.Prepare(e, ref alpha, clip, out var clips)) return SKRectI.Empty;
         var record = e.Drawn ??= new DrawRecord();
@@ -69,7 +78,10 @@ internal sealed class DamageTracker
             record.Clipped = clip.HasValue;
             record.Clip = clipRect;
             record.LayerEligible = LayerCache.Eligible(e, rect, matrix, alpha, clip, Layers.Surface);
+            record.Cover = Occlusion.CoverOf(e, rect, matrix, alpha, coverClip);
         }
+        record.Order = _order++;
+        if (record.Cover.Width > 0) Occlusion.Add(record.Order, record.Cover);
         // A record drawn again in the same frame (an element under two live roots) is already counted.
         if (record.Frame != _frame) _drawing.Add(e);
         record.Visible = true;
@@ -78,10 +90,13 @@ internal sealed class DamageTracker
         var subtree = record.Ink;
         var childClip = clip;
         var childDeviceClip = deviceClip;
+        var childCoverClip = coverClip;
         if (clips)
         {
             childClip = TreeRenderer.ChildClip(e, clip);
-            childDeviceClip = SKRectI.Intersect(deviceClip, InkBounds.Outward(baseMatrix.MapRect(childClip.Value)));
+            var device = baseMatrix.MapRect(childClip.Value);
+            childDeviceClip = SKRectI.Intersect(deviceClip, InkBounds.Outward(device));
+            childCoverClip = Image.Straight(matrix) ? SKRectI.Intersect(coverClip, Occlusion.Inward(device)) : SKRectI.Empty;
         }
         var children = e.Children;
         // Which children were drawn, in order: one that appears, goes or moves in the order changes the subtree.
@@ -89,7 +104,7 @@ internal sealed class DamageTracker
         for (var i = 0; i < children.Count; i++)
         {
             if (!children[i].ActiveInHierarchy) continue;
-            var s = Visit(children[i], baseMatrix, alpha, childClip, childDeviceClip);
+            var s = Visit(children[i], baseMatrix, alpha, childClip, childDeviceClip, childCoverClip);
             var child = children[i].Drawn;
             if (child == null || child.Frame != _frame) continue;
             childrenKey = childrenKey * 31 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(children[i]);
@@ -102,6 +117,7 @@ internal sealed class DamageTracker
             record.SubtreeChangedAt = _frame;
         }
         record.Subtree = subtree;
+        record.LastOrder = _order - 1;
         return subtree;
     }
 }

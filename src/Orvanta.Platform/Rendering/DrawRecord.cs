@@ -27,10 +27,16 @@ internal sealed class DrawRecord
     /// <summary>The children drawn, in order, folded into one number.</summary>
     public long ChildrenKey;
 
+    /// <summary>Where this element came in the frame's drawing order, and the last place any of its subtree took.</summary>
+    public int Order;
+    public int LastOrder;
+
+    /// <summary>Device pixels this element's first graphic paints with an opaque colour at full coverage (see <see cref="Occlusion"/>).</summary>
+    public SKRectI Cover;
+
     /// <summary>The subtree may be kept as a picture (see <see cref="LayerCache.Eligible"/>).</summary>
     public bool LayerEligible;
 
-    /// <summary>The subtree's picture, made in the frame of <see cref="LayerMadeAt"/>; null when there is none.</summary>
-    public SKImage? Layer;
-    public long LayerMadeAt;
+    /// <summary>The subtree's kept picture; null when there is none.</summary>
+    public KeptLayer? Layer;
 }

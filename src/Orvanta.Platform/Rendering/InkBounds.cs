@@ -21,6 +21,7 @@ internal static class InkBounds
         Image image => OfImage(image, rect),
         Widgets.Text text => OfText(text, rect),
         Spinner or VideoView => SKRect.Inflate(rect, EdgeMargin, EdgeMargin),
+        Selectable selectable => selectable.InkBounds(rect) is { IsEmpty: false } ring ? SKRect.Inflate(ring, EdgeMargin, EdgeMargin) : selectable.InkBounds(rect),
         _ => null,
     };
 

@@ -9,8 +9,12 @@ namespace Orvanta.Platform.Rendering;
 /// screen, a dimming veil fading in) copies it instead of drawing it again. Only a subtree that paints every
 /// pixel of the surface itself qualifies: its element starts with an opaque, square-cornered, screen-sized
 /// fill and is drawn unclipped and unfaded, so what lies beneath never shows and the picture is exactly what
-/// drawing the subtree onto the window gives. A picture is made during a whole repaint, once the subtree has
-/// been still for a frame, and dropped as soon as anything in it changes.
+/// drawing the subtree onto the window gives. A picture is made during a whole repaint, when the subtree has
+/// been still for a frame or what changed in the frame is known to lie in a few rectangles. Where the subtree
+/// changes afterwards the picture is marked out of date; the next whole repaint draws those rectangles of it
+/// again (on a scratch picture with a margin, as the window's parts are drawn) and then copies it. A frame
+/// drawn only in parts draws the subtree itself where the picture is out of date. The picture is dropped when
+/// the subtree changes over a third of the surface, or in a way that cannot be told.
 /// </summary>
 internal sealed class LayerCache : IDisposable
 {
@@ -18,6 +22,10 @@ internal sealed class LayerCache : IDisposable
 
     // Every pixel of a picture is opaque: copying beats blending.
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+
+    private SKBitmap? _scratch;
+    private SKCanvas? _scratchCanvas;
+    private bool _changesKnown;
 
     public long Frame { get; set; }
     public SKRectI Surface { get; set; }
@@ -34,44 +42,97 @@ internal sealed class LayerCache : IDisposable
         {
             if (component is not IGraphic || !component.IsActiveAndEnabled) continue;
             // The first graphic drawn must cover every pixel with an opaque colour.
-            return component is Image image && OpaqueFill(image);
+            return component is Image { PaintsOpaqueRectangle: true, ShadowColor.Alpha: 0 };
         }
         return false;
     }
 
     private static bool Whole(float value, int edge) => MathF.Abs(value - edge) < 0.001f;
 
-    private static bool OpaqueFill(Image image) =>
-        image.Color.Alpha == 255 && image.Tint.Alpha == 255 && image.Picture == null && image.Vector == null && image.Icon == null &&
-        image.Gradient == null && (image.CornerRadius <= 0 || image.RoundedCorners == Corners.None) && image.RingThickness <= 0 &&
-        (image.FillMethod == FillMethod.None || image.FillAmount >= 1) && image.ShadowColor.Alpha == 0;
+    /// <summary>
+    /// Marks the pictures of the subtrees that changed in this frame out of date where the frame changed, or
+    /// drops them when that cannot be told or covers too much. Called once the frame's damage is complete.
+    /// </summary>
+    public void NoteChanges(DamageRegion frame)
+    {
+        _changesKnown = !frame.Overflowed;
+        for (var i = _holders.Count - 1; i >= 0; i--)
+        {
+            var record = _holders[i];
+            if (record.SubtreeChangedAt != Frame) continue;
+            var stale = record.Layer!.Stale;
+            if (_changesKnown)
+                foreach (var r in frame.Changes) stale.Add(r);
+            if (!_changesKnown || stale.Overflowed || stale.Area * 3 > (long)Surface.Width * Surface.Height) Drop(record);
+        }
+    }
 
     /// <summary>
-    /// Draws the subtree from its picture when it has a current one, or makes one when <paramref name="mayMake"/>
-    /// and the subtree has been still; false when the subtree must be drawn the ordinary way.
+    /// Draws the subtree from its picture, first bringing it up to date on a whole repaint, or makes one when
+    /// <paramref name="area"/> is null (a whole repaint) and the frame allows; false when the subtree must be
+    /// drawn the ordinary way.
     /// </summary>
-    public bool TryDraw(SKCanvas canvas, DrawRecord record, bool mayMake, Action<SKCanvas> drawSubtree)
+    /// <param name="area">The part of the surface being drawn (device pixels); null for the whole surface.</param>
+    /// <param name="drawSubtree">Draws the subtree onto a canvas, within a part of the surface or whole (null).</param>
+    public bool TryDraw(SKCanvas canvas, DrawRecord record, SKRectI? area, Action<SKCanvas, SKRectI?> drawSubtree)
     {
-        if (record.Layer != null && (record.SubtreeChangedAt > record.LayerMadeAt || !record.LayerEligible ||
-                                     record.Layer.Width != Surface.Width || record.Layer.Height != Surface.Height))
+        if (record.Layer != null && (!record.LayerEligible || record.Layer.Width != Surface.Width || record.Layer.Height != Surface.Height))
             Drop(record);
         if (!record.LayerEligible) return false;
-        if (record.Layer == null)
+        var layer = record.Layer;
+        if (layer == null)
         {
-            if (!mayMake || record.SubtreeChangedAt >= Frame) return false;
-            using var surface = SKSurface.Create(new SKImageInfo(Surface.Width, Surface.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            if (surface == null) return false;
-            drawSubtree(surface.Canvas);
-            record.Layer = surface.Snapshot();
-            record.LayerMadeAt = Frame;
+            if (area != null || (record.SubtreeChangedAt >= Frame && !_changesKnown)) return false;
+            layer = new KeptLayer(Surface);
+            drawSubtree(layer.Canvas, null);
+            layer.Canvas.Flush();
+            record.Layer = layer;
             _holders.Add(record);
+        }
+        else if (!layer.Stale.IsEmpty)
+        {
+            if (area is { } part)
+            {
+                foreach (var r in layer.Stale.Rects)
+                    if (Meets(r, part)) return false;
+            }
+            else Repaint(layer, drawSubtree);
         }
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(record.Layer, 0, 0, _copy);
+        canvas.DrawImage(layer.Image, 0, 0, _copy);
         canvas.Restore();
         return true;
     }
+
+    /// <summary>Draws the out-of-date rectangles of a picture again, each with a margin thrown away (see <see cref="PartialPainter"/>).</summary>
+    private void Repaint(KeptLayer layer, Action<SKCanvas, SKRectI?> drawSubtree)
+    {
+        if (_scratch == null || _scratch.Width != layer.Width || _scratch.Height != layer.Height)
+        {
+            _scratchCanvas?.Dispose();
+            _scratch?.Dispose();
+            _scratch = new SKBitmap(layer.Pixels.Info);
+            _scratchCanvas = new SKCanvas(_scratch);
+        }
+        var canvas = _scratchCanvas!;
+        foreach (var r in layer.Stale.Rects)
+        {
+            var area = SKRectI.Intersect(SKRectI.Inflate(r, PartialPainter.Margin, PartialPainter.Margin), Surface);
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom), SKClipOperation.Intersect, false);
+            canvas.Clear(SKColors.Transparent);
+            drawSubtree(canvas, area);
+            canvas.Restore();
+        }
+        canvas.Flush();
+        foreach (var r in layer.Stale.Rects) PartialPainter.CopyRect(_scratch, layer.Pixels, r);
+        layer.Stale.Reset(Surface, false);
+    }
+
+    private static bool Meets(SKRectI a, SKRectI b) =>
+        b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     public void Drop(DrawRecord record)
     {
@@ -85,5 +146,7 @@ internal sealed class LayerCache : IDisposable
     {
         foreach (var r in _holders.ToArray()) Drop(r);
         _copy.Dispose();
+        _scratchCanvas?.Dispose();
+        _scratch?.Dispose();
     }
 }

@@ -18,18 +18,21 @@ internal sealed class PartialPainter : IDisposable
     private SKBitmap? _scratch;
     private SKCanvas? _scratchCanvas;
 
-    public void PaintWhole(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, LayerCache layers)
+    public void PaintWhole(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, LayerCache layers,
+        Occlusion hidden)
     {
         var canvas = WindowCanvas(window);
         canvas.ResetMatrix();
-        canvas.Clear(background);
-        TreeRenderer.DrawWindow(canvas, roots, pixelsPerUnit, null, layers);
+        var surface = new SKRectI(0, 0, window.Width, window.Height);
+        var covered = hidden.Select(surface);
+        Clear(canvas, background, surface, covered ? hidden : null);
+        TreeRenderer.DrawWindow(canvas, roots, pixelsPerUnit, null, layers, covered ? hidden : null);
         canvas.ResetMatrix();
         canvas.Flush();
     }
 
     public void PaintParts(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, IReadOnlyList<SKRectI> rects,
-        LayerCache layers)
+        LayerCache layers, Occlusion hidden)
     {
         var canvas = ScratchCanvas(window);
         var surface = new SKRectI(0, 0, window.Width, window.Height);
@@ -39,15 +42,26 @@ internal sealed class PartialPainter : IDisposable
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom), SKClipOperation.Intersect, false);
-            canvas.Clear(background);
-            TreeRenderer.DrawWindow(canvas, roots, pixelsPerUnit, area, layers);
+            var covered = hidden.Select(area);
+            Clear(canvas, background, area, covered ? hidden : null);
+            TreeRenderer.DrawWindow(canvas, roots, pixelsPerUnit, area, layers, covered ? hidden : null);
             canvas.Restore();
         }
         canvas.Flush();
         foreach (var r in rects) CopyRect(_scratch!, window, r);
     }
 
-    private static unsafe void CopyRect(SKBitmap from, SKBitmap to, SKRectI r)
+    /// <summary>Fills the background where no cover will paint over it.</summary>
+    private static void Clear(SKCanvas canvas, SKColor background, SKRectI area, Occlusion? hidden)
+    {
+        if (hidden == null) { canvas.Clear(background); return; }
+        if (hidden.Hides(area, -1)) return;
+        var cut = hidden.CutOut(canvas, area, -1);
+        canvas.Clear(background);
+        if (cut) canvas.Restore();
+    }
+
+    internal static unsafe void CopyRect(SKBitmap from, SKBitmap to, SKRectI r)
     {
         var bytes = from.BytesPerPixel;
         var src = (byte*)from.GetPixels();

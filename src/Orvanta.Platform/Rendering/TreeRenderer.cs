@@ -14,7 +14,7 @@ public static class TreeRenderer
     public static void Draw(SKCanvas canvas, IEnumerable<Element> roots, SKMatrix baseMatrix)
     {
         foreach (var root in roots)
-            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, null, null);
+            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, null, null, null);
     }
 
     /// <summary>
@@ -23,11 +23,13 @@ public static class TreeRenderer
     /// </summary>
     /// <param name="area">Null: the whole surface.</param>
     /// <param name="layers">Pictures of still subtrees to copy instead of drawing them; a whole repaint may make new ones.</param>
-    internal static void DrawWindow(SKCanvas canvas, IEnumerable<Element> roots, float pixelsPerUnit, SKRectI? area, LayerCache layers)
+    /// <param name="hidden">The covers that meet the part drawn (selected for it): what they hide is not drawn.</param>
+    internal static void DrawWindow(SKCanvas canvas, IEnumerable<Element> roots, float pixelsPerUnit, SKRectI? area, LayerCache layers,
+        Occlusion? hidden)
     {
         var baseMatrix = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
         foreach (var root in roots)
-            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, area, layers);
+            if (root.ActiveInHierarchy) DrawElement(canvas, root, baseMatrix, 1f, null, area, layers, hidden);
     }
 
     /// <summary>
@@ -58,23 +60,31 @@ public static class TreeRenderer
         return clip is { } cc ? SKRect.Intersect(cc, bounds) : bounds;
     }
 
+    /// <summary>The part of a rectangle inside the area being drawn (all of it when the whole surface is).</summary>
+    private static SKRectI Within(SKRectI r, SKRectI? area) => area is { } a ? SKRectI.Intersect(r, a) : r;
+
     private static bool Meets(SKRectI a, SKRectI b) =>
         b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
-    private static void DrawElement(SKCanvas canvas, Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI? area, LayerCache? layers)
+    private static void DrawElement(SKCanvas canvas, Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI? area, LayerCache? layers,
+        Occlusion? hidden)
     {
         var inherited = alpha;
         if (!Prepare(e, ref alpha, clip, out var clips)) return;
+        // As recorded by the damage walk of this frame, which gave the covers their order.
+        var drawn = hidden == null ? null : e.Drawn;
+        if (drawn != null && hidden!.Hides(Within(drawn.Subtree, area), drawn.LastOrder)) return;
         if (layers != null && e.Drawn is { LayerEligible: true } still &&
             (area == null || Meets(area.Value, still.Subtree)) &&
-            layers.TryDraw(canvas, still, area == null, c => DrawElement(c, e, baseMatrix, inherited, clip, null, null)))
+            layers.TryDraw(canvas, still, area, (c, part) => DrawElement(c, e, baseMatrix, inherited, clip, part, null, null)))
             return;
         var record = area == null ? null : e.Drawn;
         if (record != null && !Meets(area!.Value, record.Subtree)) return;
 
         var rect = e.Rect.ScreenRect;
-        if (record == null || Meets(area!.Value, record.Ink))
+        if ((record == null || Meets(area!.Value, record.Ink)) && (drawn == null || !hidden!.Hides(Within(drawn.Ink, area), drawn.Order)))
         {
+            var cut = drawn != null && hidden!.CutOut(canvas, drawn.Ink, drawn.Order);
             canvas.SetMatrix(SKMatrix.Concat(baseMatrix, e.Rect.WorldMatrix));
             var components = e.Components;
             for (var i = 0; i < components.Count; i++)
@@ -86,6 +96,7 @@ public static class TreeRenderer
                     canvas.Restore();
                 }
             }
+            if (cut) canvas.Restore();
         }
 
         var childClip = clip;
@@ -98,7 +109,7 @@ public static class TreeRenderer
         }
         var children = e.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveInHierarchy) DrawElement(canvas, children[i], baseMatrix, alpha, childClip, area, layers);
+            if (children[i].ActiveInHierarchy) DrawElement(canvas, children[i], baseMatrix, alpha, childClip, area, layers, hidden);
         if (clips) canvas.Restore();
     }
 }

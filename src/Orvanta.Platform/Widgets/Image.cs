@@ -69,6 +69,14 @@ public sealed partial class Image : Component, IGraphic, IPointerTarget, ITintab
 
     public bool IsPointerTarget => RaycastTarget;
 
+    /// <summary>
+    /// Paints its whole rectangle with one opaque colour (square corners, no picture, gradient, ring or partial
+    /// fill), so every whole pixel inside it ends up exactly that colour; a shadow or border may come with it.
+    /// </summary>
+    internal bool PaintsOpaqueRectangle =>
+        _color.Alpha == 255 && _tint.Alpha == 255 && _picture == null && _vector == null && _icon == null && _gradient == null &&
+        (_cornerRadius <= 0 || _corners == Corners.None) && _ringThickness <= 0 && (_fillMethod == FillMethod.None || _fillAmount >= 1);
+
     /// <summary>Decodes PNG or JPEG bytes; null when they are not a picture.</summary>
     public static SKImage? LoadPicture(byte[]? bytes) =>
         bytes == null || bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes);

@@ -109,6 +109,9 @@ public sealed partial class InputField
         return box.Left + lineLeft + tc.OffsetX;
     }
 
+    /// <summary>The caret and selection are drawn in the value's box, wherever that lies: no bound is told.</summary>
+    internal override SKRect? InkBounds(SKRect rect) => null;
+
     public override void Draw(DrawContext context)
     {
         base.Draw(context);

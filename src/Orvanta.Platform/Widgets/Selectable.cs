@@ -139,6 +139,13 @@ public abstract class Selectable : Component, IPointerTarget, IPointerDownHandle
 
     public virtual void OnText(string text) { }
 
+    /// <summary>
+    /// Where <see cref="Draw"/> may put pixels, in the element's units: the focus ring's box while it shows,
+    /// nothing otherwise (every change of focus redraws); null when it cannot be told. A kind that draws more overrides it.
+    /// </summary>
+    internal virtual SKRect? InkBounds(SKRect rect) =>
+        !FocusRing || !HasFocus || !ShowsFocusRing || FocusRingWidth <= 0 ? SKRect.Empty : SKRect.Inflate(rect, FocusRingWidth + 2, FocusRingWidth + 2);
+
     public virtual void Draw(DrawContext context)
     {
         if (!FocusRing || !HasFocus || !ShowsFocusRing || FocusRingWidth <= 0) return;
