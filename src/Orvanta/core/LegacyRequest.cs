@@ -265,7 +265,9 @@ internal sealed class LegacyRequest
         }
         finally
         {
+            // the body read while it arrived holds its growing buffer: let it go with the request's other state
             _request.Arriving?.Abort();
+            _request.Arriving = null;
         }
     }
 
