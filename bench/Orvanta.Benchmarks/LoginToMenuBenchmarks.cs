@@ -41,6 +41,49 @@ public class LoginToMenuBenchmarks
         Console.WriteLine($"answers: {BareHttpClientTwoAnswers()} bytes");
     }
 
+    /// <summary>
+    /// A probe, printed after the measured runs (so everything is compiled as in them): for the bare client, when each answer's headers, first and
+    /// last bytes come; for the app, when each stage of a press is reached. The third of three runs each.
+    /// </summary>
+    private void PrintStages()
+    {
+        var bare = "";
+        for (var run = 0; run < 3; run++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            bare = Arrival("statements", _statements, clock) + Arrival("index", _index, clock);
+        }
+        Console.WriteLine("bare client, ms since the first request:\n" + bare);
+        var stages = new LoginStages();
+        for (var run = 0; run < 3; run++)
+        {
+            using var flow = new LoginFlow(_server.BaseUrl, _web, new Platform.Logging.Log(stages));
+            flow.Type(DemoServerProcess.Executive, DemoServerProcess.Password);
+            stages.Start();
+            flow.PressToMenu(stages);
+        }
+        Console.WriteLine("app, ms since the press:\n" + stages);
+    }
+
+    private string Arrival(string name, string url, System.Diagnostics.Stopwatch clock)
+    {
+        var asked = clock.Elapsed.TotalMilliseconds;
+        using var response = _bare.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).Result;
+        var headers = clock.Elapsed.TotalMilliseconds;
+        using var body = response.Content.ReadAsStream();
+        var buffer = new byte[81920];
+        var first = -1.0;
+        long total = 0;
+        for (int read; (read = body.Read(buffer)) > 0; total += read)
+        {
+            if (first < 0) first = clock.Elapsed.TotalMilliseconds;
+        }
+        var last = clock.Elapsed.TotalMilliseconds;
+        var length = response.Content.Headers.ContentLength is { } n ? n + " announced" : "chunked";
+        return FormattableString.Invariant(
+            $"  {name}: asked {asked:F1}, headers {headers:F1}, first byte {first:F1}, last byte {last:F1} ({total} bytes, {length})\n");
+    }
+
     [Benchmark(Baseline = true)]
     public long BareHttpClientTwoAnswers()
     {
@@ -70,6 +113,7 @@ public class LoginToMenuBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        PrintStages();
         _bare.Dispose();
         _web.Dispose();
         _server.Dispose();

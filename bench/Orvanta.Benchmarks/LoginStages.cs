@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Orvanta.Platform.Logging;
+
+namespace Orvanta.Benchmarks;
+
+/// <summary>
+/// Where the time of one login press goes: a log sink that notes when the store's debug lines come (a request
+/// started, an answer's bytes all in) and the frames' view of the store (statements stored, search index
+/// stored, menu open), each as milliseconds since the press. Printed once before the measured runs; it is a
+/// probe, not a figure.
+/// </summary>
+internal sealed class LoginStages : ILogSink
+{
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<(double At, string What)> _marks = [];
+    private bool _statements;
+    private bool _index;
+    private bool _menu;
+
+    public void Start()
+    {
+        lock (_marks)
+            _marks.Clear();
+        _statements = _index = _menu = false;
+        _clock.Restart();
+    }
+
+    public void Note(string what)
+    {
+        lock (_marks)
+            _marks.Add((_clock.Elapsed.TotalMilliseconds, what));
+    }
+
+    public void Write(LogLevel level, string line)
+    {
+        if (line.StartsWith("Loadando dados do banco", StringComparison.Ordinal))
+            Note("statements asked (login answer stored)");
+        else if (line.StartsWith("EXTRATO: resposta de ", StringComparison.Ordinal))
+            Note("statement bytes all in");
+        else if (line.StartsWith("resposta de ", StringComparison.Ordinal))
+            Note("index bytes all in");
+        else if (line.StartsWith("Scene loaded: menu", StringComparison.Ordinal))
+            Note("menu scene built");
+    }
+
+    public void AfterFrame(Orvanta.Database db, bool menuOpen)
+    {
+        if (!_statements && db.extratos.Count > 0)
+        {
+            _statements = true;
+            Note("statements stored, index asked");
+        }
+        if (!_index && db.searchData?.entity.Count > 0)
+        {
+            _index = true;
+            Note("index stored");
+        }
+        if (!_menu && menuOpen)
+        {
+            _menu = true;
+            Note("menu open");
+        }
+    }
+
+    public override string ToString()
+    {
+        var text = new StringBuilder();
+        lock (_marks)
+        {
+            foreach (var (at, what) in _marks.OrderBy(m => m.At))
+                text.Append(CultureInfo.InvariantCulture, $"  {at,7:F1} ms  {what}\n");
+        }
+        return text.ToString();
+    }
+}
