@@ -70,7 +70,7 @@ internal sealed class LoginStages : ILogSink
         lock (_marks)
         {
             foreach (var (at, what) in _marks.OrderBy(m => m.At))
-                text.Append(CultureInfo.InvariantCulture, $"  {at,7:F1} ms  {what}\n");
+                text.Append(text.Length == 0 ? "" : " | ").Append(CultureInfo.InvariantCulture, $"{at:F1} {what}");
         }
         return text.ToString();
     }
