@@ -18,19 +18,27 @@ internal sealed class LoginStages : ILogSink
     private bool _statements;
     private bool _index;
     private bool _menu;
+    private int _gc0, _gc1, _gc2;
 
     public void Start()
     {
         lock (_marks)
             _marks.Clear();
         _statements = _index = _menu = false;
+        (_gc0, _gc1, _gc2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         _clock.Restart();
     }
 
+    /// <summary>
+    /// Notes the moment, with the garbage collections since <see cref="Start"/>: "gc 2/1/0" is two of generation
+    /// 0 (counting those of the older generations too), one of generation 1 and none of generation 2.
+    /// </summary>
     public void Note(string what)
     {
+        var at = _clock.Elapsed.TotalMilliseconds;
+        var gcs = FormattableString.Invariant($"gc {GC.CollectionCount(0) - _gc0}/{GC.CollectionCount(1) - _gc1}/{GC.CollectionCount(2) - _gc2}");
         lock (_marks)
-            _marks.Add((_clock.Elapsed.TotalMilliseconds, what));
+            _marks.Add((at, what + " (" + gcs + ")"));
     }
 
     public void Write(LogLevel level, string line)
