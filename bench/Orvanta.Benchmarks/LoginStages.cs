@@ -8,7 +8,7 @@ namespace Orvanta.Benchmarks;
 /// <summary>
 /// Where the time of one login press goes: a log sink that notes when the store's debug lines come (a request
 /// started, an answer's bytes all in) and the frames' view of the store (statements stored, search index
-/// stored, menu open), each as milliseconds since the press. Printed once before the measured runs; it is a
+/// stored, menu open), each as milliseconds since the press. Printed after the measured runs; it is a
 /// probe, not a figure.
 /// </summary>
 internal sealed class LoginStages : ILogSink
