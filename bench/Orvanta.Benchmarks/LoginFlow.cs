@@ -52,7 +52,13 @@ internal sealed class LoginFlow : IDisposable
     }
 
     /// <summary>Presses the button and runs frames until the menu's first frame is drawn; the brokerages it listed.</summary>
-    public int PressToMenu()
+    public int PressToMenu() => PressToMenu(null);
+
+    /// <summary>
+    /// As <see cref="PressToMenu()"/>; <paramref name="stages"/>, when given, notes the moment each stage of the
+    /// store is first seen after a frame: the statements stored, the search index stored, the menu open.
+    /// </summary>
+    public int PressToMenu(LoginStages? stages)
     {
         Host.Click(Card + "LoginButton");
         // Frames follow the wall clock, as in the window, and wait for the answers between them.
@@ -65,11 +71,13 @@ internal sealed class LoginFlow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             Host.Step(Math.Max(now - last, 0.001));
             last = now;
+            stages?.AfterFrame(Db, Host.App.Scenes.Current?.Name == MenuScene.Name);
             if (Host.App.Scenes.Current?.Name != MenuScene.Name)
                 Host.App.MainLoop.WaitForWork(TimeSpan.FromMilliseconds(5));
         }
         Host.Step();
         Draw();
+        stages?.Note("menu drawn");
         return Db.extratos.Count;
     }
 

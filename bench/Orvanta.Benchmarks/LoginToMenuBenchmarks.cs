@@ -9,9 +9,10 @@ namespace Orvanta.Benchmarks;
 /// and the menu's first frame drawn, next to a bare <see cref="HttpClient"/> that downloads the same two answers
 /// (statements and search index) from the same demo server. Both run in this process, one after the other in
 /// each iteration's place; the server runs in its own process. The app keeps one HTTP client for the run, as it
-/// does on the desktop, and the bare client likewise.
+/// does on the desktop, and the bare client likewise. Six warm-up runs: a new app is built for each press, and
+/// with two its first measured presses still ran code not yet compiled for speed (two to three times slower).
 /// </summary>
-[SimpleJob(warmupCount: 2, iterationCount: 12, invocationCount: 1)]
+[SimpleJob(warmupCount: 6, iterationCount: 12, invocationCount: 1)]
 [MemoryDiagnoser]
 public class LoginToMenuBenchmarks
 {
@@ -39,6 +40,53 @@ public class LoginToMenuBenchmarks
         _statements = _server.BaseUrl + "v4/corretores" + query;
         _index = _server.BaseUrl + "brokers" + query;
         Console.WriteLine($"answers: {BareHttpClientTwoAnswers()} bytes");
+    }
+
+    /// <summary>
+    /// A probe, printed after the measured runs (so everything is compiled as in them): for the bare client, when
+    /// each answer's headers, first and last bytes come; for the app, when each stage of a press is reached. Six
+    /// runs each, one after the other, each on a line.
+    /// </summary>
+    private void PrintStages()
+    {
+        const int Runs = 6;
+        var bare = new System.Text.StringBuilder();
+        for (var run = 0; run < Runs; run++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            bare.Append(Arrival("statements", _statements, clock)).Append(" | ").Append(Arrival("index", _index, clock)).Append('\n');
+        }
+        Console.WriteLine("bare client, ms since the first request:\n" + bare);
+        var stages = new LoginStages();
+        var app = new System.Text.StringBuilder();
+        for (var run = 0; run < Runs; run++)
+        {
+            using var flow = new LoginFlow(_server.BaseUrl, _web, new Platform.Logging.Log(stages));
+            flow.Type(DemoServerProcess.Executive, DemoServerProcess.Password);
+            stages.Start();
+            flow.PressToMenu(stages);
+            app.Append(stages).Append('\n');
+        }
+        Console.WriteLine("app, ms since the press:\n" + app);
+    }
+
+    private string Arrival(string name, string url, System.Diagnostics.Stopwatch clock)
+    {
+        var asked = clock.Elapsed.TotalMilliseconds;
+        using var response = _bare.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).Result;
+        var headers = clock.Elapsed.TotalMilliseconds;
+        using var body = response.Content.ReadAsStream();
+        var buffer = new byte[81920];
+        var first = -1.0;
+        long total = 0;
+        for (int read; (read = body.Read(buffer)) > 0; total += read)
+        {
+            if (first < 0) first = clock.Elapsed.TotalMilliseconds;
+        }
+        var last = clock.Elapsed.TotalMilliseconds;
+        var length = response.Content.Headers.ContentLength is { } n ? n + " announced" : "chunked";
+        return FormattableString.Invariant(
+            $"{name}: asked {asked:F1}, headers {headers:F1}, first byte {first:F1}, last byte {last:F1} ({total} bytes, {length})");
     }
 
     [Benchmark(Baseline = true)]
@@ -70,6 +118,7 @@ public class LoginToMenuBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        PrintStages();
         _bare.Dispose();
         _web.Dispose();
         _server.Dispose();

@@ -13,6 +13,9 @@ public class DemoServerFixture : IAsyncLifetime
 
     public ApiClient Api { get; private set; } = null!;
 
+    /// <summary>The data folder, for tests that read the server's file beside it.</summary>
+    public string DataDir => folder.Path;
+
     /// <summary>The day the data folder was seeded on: the modern portfolio's newest year is this one's.</summary>
     public DateTime Today { get; } = DateTime.Today;
 

@@ -35,12 +35,19 @@ public static class StatementEndpoints
         }
         if (owner.IsBrokerage)
         {
-            return Answers.Json(await StatementQueries.OwnAsync(connection, owner.Id, context.Ct));
+            return await AnswerAsync(context, await StatementQueries.OwnAsync(connection, owner.Id, context.Ct));
         }
         if (owner.HoldsPortfolio)
         {
-            return Answers.Json(await StatementQueries.PortfolioAsync(connection, owner.Id, context.LargeFlag, context.Ct));
+            return await AnswerAsync(context, await StatementQueries.PortfolioAsync(connection, owner.Id, context.LargeFlag, context.Ct));
         }
         return Answers.Refuse(Answers.NoPortfolio);
+    }
+
+    /// <summary>The answer is written here, while the connection the route holds is open, and read as it goes.</summary>
+    private static async Task<IResult> AnswerAsync(EndpointContext context, StatementListing listing)
+    {
+        await StatementListAnswer.WriteAsync(context.Http.Response, context.Connection, listing, context.Ct);
+        return Results.Empty;
     }
 }

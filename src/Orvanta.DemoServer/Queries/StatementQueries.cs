@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Orvanta.DemoServer.Storage;
 using Orvanta.DemoServer.Wire;
@@ -5,19 +7,19 @@ using Orvanta.DemoServer.Wire;
 namespace Orvanta.DemoServer.Queries;
 
 /// <summary>
-/// Builds the brokerage-list answers: a brokerage's own statements, or an executive's or
-/// specialist's portfolio, split into the current year, last year and two years ago. Brokerages
-/// are listed newest year first, then by name; one without a statement in a year is left out of
-/// that year's list.
+/// Finds the brokerage-list answers: a brokerage's own statements, or an executive's or specialist's
+/// portfolio, split into the current year, last year and two years ago. Brokerages are listed newest year
+/// first, then by name; one without a statement in a year is left out of that year's list. The listing comes
+/// first, without the statements themselves; <see cref="ReadBodies"/> then reads them in the answer's order.
 /// </summary>
 public static class StatementQueries
 {
     private const string Columns = """
         SELECT u.id, u.name, u.email, u.document, u.user_type, u.susep, u.role_id, u.group_zu, u.filial, u.is_active,
-               u.name_key, s.slot, s.year, s.body
+               u.name_key, s.slot, s.year, s.id, octet_length(s.body)
         """;
 
-    public static async Task<ExtratoDataExeWire> OwnAsync(SqliteConnection connection, int brokerageId, CancellationToken ct)
+    public static async Task<StatementListing> OwnAsync(SqliteConnection connection, int brokerageId, CancellationToken ct)
     {
         var executive = await connection.Command(
             "SELECT parent_id FROM links WHERE child_id = $id AND kind = 'portfolio' ORDER BY large, parent_id LIMIT 1")
@@ -27,25 +29,44 @@ public static class StatementQueries
             WHERE u.id = $id
             ORDER BY s.slot
             """).With("$id", brokerageId);
-        return await ReadAsync(command, executive is null ? 0 : Convert.ToInt32(executive, System.Globalization.CultureInfo.InvariantCulture), ct);
+        return await ListAsync(command, executive is null ? 0 : Convert.ToInt32(executive, CultureInfo.InvariantCulture), ct);
     }
 
-    public static async Task<ExtratoDataExeWire> PortfolioAsync(SqliteConnection connection, int ownerId, int large, CancellationToken ct)
+    public static async Task<StatementListing> PortfolioAsync(SqliteConnection connection, int ownerId, int large, CancellationToken ct)
     {
         var command = connection.Command(Columns + """
              FROM links l
              JOIN users u ON u.id = l.child_id
              JOIN statements s ON s.user_id = u.id
             WHERE l.parent_id = $owner AND l.kind = 'portfolio' AND l.large IN (0, $large) AND u.system IS NULL
-            ORDER BY u.id, s.slot
+            ORDER BY l.child_id, s.slot
             """).With("$owner", ownerId).With("$large", large);
-        return await ReadAsync(command, ownerId, ct);
+        return await ListAsync(command, ownerId, ct);
     }
 
-    private static async Task<ExtratoDataExeWire> ReadAsync(SqliteCommand command, int executiveId, CancellationToken ct)
+    /// <summary>
+    /// The statements (as stored, UTF-8) of <paramref name="listed"/>, one row each, in its order; the reader
+    /// checks the order, since the answer's bytes follow it.
+    /// </summary>
+    public static SqliteCommand ReadBodies(SqliteConnection connection, IEnumerable<ListedBrokerage> listed)
     {
-        // Rows come ordered by brokerage and slot, so a brokerage's first row is its newest year.
-        var brokerages = new List<(int NewestYear, string NameKey, ExtratoDataWire?[] Years)>();
+        var ids = new StringBuilder("[");
+        foreach (var item in listed)
+        {
+            ids.Append(ids.Length == 1 ? "" : ",").Append(item.StatementId.ToString(CultureInfo.InvariantCulture));
+        }
+        // The list is the outer loop (CROSS JOIN keeps it there), so rows come in its order; key is the place.
+        return connection.Command("""
+            SELECT j.key, s.body FROM json_each($ids) AS j CROSS JOIN statements AS s ON s.id = j.value
+            """).With("$ids", ids.Append(']').ToString());
+    }
+
+    private static async Task<StatementListing> ListAsync(SqliteCommand command, int executiveId, CancellationToken ct)
+    {
+        // Rows come ordered by brokerage and slot, so a brokerage's first row is its newest year. (The portfolio
+        // orders by the link's child, the same id, which its key already gives: no sort before the first row.)
+        // A brokerage's fields are the same in each of its years: read once, listed in each.
+        var brokerages = new List<(int NewestYear, string NameKey, ExtratoDataWire Fields, ListedBrokerage?[] Years)>();
         int? currentId = null;
         await using (command)
         {
@@ -60,21 +81,17 @@ public static class StatementQueries
                 }
                 if (currentId != id)
                 {
-                    brokerages.Add((reader.GetInt32(12), reader.GetString(10), new ExtratoDataWire?[3]));
+                    brokerages.Add((reader.GetInt32(12), reader.GetString(10), Brokerage(reader, executiveId), new ListedBrokerage?[3]));
                     currentId = id;
                 }
-                var brokerage = Brokerage(reader, executiveId);
-                brokerage.entries.Add(new RawJson(reader.GetString(13)));
-                brokerages[^1].Years[slot] = brokerage;
+                brokerages[^1].Years[slot] = new ListedBrokerage(brokerages[^1].Fields, reader.GetInt64(13), reader.GetInt64(14));
             }
         }
         var ordered = brokerages.OrderByDescending(b => b.NewestYear).ThenBy(b => b.NameKey, StringComparer.Ordinal).ToList();
-        return new ExtratoDataExeWire
-        {
-            entity = [.. ordered.Select(b => b.Years[0]).OfType<ExtratoDataWire>()],
-            entityLast = [.. ordered.Select(b => b.Years[1]).OfType<ExtratoDataWire>()],
-            entityLast2 = [.. ordered.Select(b => b.Years[2]).OfType<ExtratoDataWire>()],
-        };
+        return new StatementListing(
+            [.. ordered.Select(b => b.Years[0]).OfType<ListedBrokerage>()],
+            [.. ordered.Select(b => b.Years[1]).OfType<ListedBrokerage>()],
+            [.. ordered.Select(b => b.Years[2]).OfType<ListedBrokerage>()]);
     }
 
     private static ExtratoDataWire Brokerage(SqliteDataReader reader, int executiveId) => new()

@@ -36,7 +36,7 @@ internal sealed class BytesCodec : ValueCodec<byte[]?>
     private static byte[] ReadIntegers(ref Utf8JsonReader reader)
     {
         var bytes = new List<byte>();
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        while (RecordReader.Next(ref reader) && reader.TokenType != JsonTokenType.EndArray)
         {
             if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt64(out var n) || n is < 0 or > 255)
                 throw new RecordReadException("Esperado um inteiro de 0 a 255").AtIndex(bytes.Count);

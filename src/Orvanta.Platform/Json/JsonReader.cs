@@ -65,7 +65,15 @@ public static class JsonReader
     }
 
     /// <summary>As <see cref="Read{T}(string?, JsonSerializerSettings)"/> for a UTF-8 body.</summary>
-    public static JsonParseResult<T> Read<T>(byte[]? utf8, JsonSerializerSettings settings) where T : class
+    public static JsonParseResult<T> Read<T>(byte[]? utf8, JsonSerializerSettings settings) where T : class =>
+        Read<T>(utf8, settings, null);
+
+    /// <summary>
+    /// As <see cref="Read{T}(byte[], JsonSerializerSettings)"/>, where <paramref name="alreadyRead"/> is the
+    /// record reader's value of these same bytes, read while they arrived (null: it failed or did not run).
+    /// It is the answer wherever the record reader would read these bytes; anything else reads them anew.
+    /// </summary>
+    public static JsonParseResult<T> Read<T>(byte[]? utf8, JsonSerializerSettings settings, T? alreadyRead) where T : class
     {
         var first = FirstSignificantAscii(utf8);
         if (first > 0x7F)
@@ -75,6 +83,8 @@ public static class JsonReader
         var refusal = FastPathRefusal<T>(settings, out var ignoreNulls);
         if (refusal == null)
         {
+            if (alreadyRead != null)
+                return new(alreadyRead, null);
             if (RecordReader.TryRead<T>(utf8, ignoreNulls, out var value, out var fastError))
                 return new(value, null);
             refusal = "o leitor rápido recusou: " + fastError;

@@ -31,7 +31,7 @@ internal sealed class ListCodec<T>(ValueCodec<T> items) : ValueCodec<List<T>?>
     internal static void Fill(ref Utf8JsonReader reader, ValueCodec<T> items, List<T> list, bool ignoreNulls)
     {
         var index = 0;
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        while (RecordReader.Next(ref reader) && reader.TokenType != JsonTokenType.EndArray)
         {
             try
             {

@@ -39,16 +39,16 @@ internal sealed class RecordContract
     public void Populate(ref Utf8JsonReader reader, object target, bool ignoreNulls)
     {
         var cursor = 0;
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        while (RecordReader.Next(ref reader) && reader.TokenType != JsonTokenType.EndObject)
         {
             var index = Find(ref reader, ref cursor);
             if (index < 0)
             {
-                reader.Skip();
+                RecordReader.Skip(ref reader);
                 continue;
             }
             var member = _members[index];
-            reader.Read();
+            RecordReader.Next(ref reader);
             try
             {
                 member.Read(ref reader, target, ignoreNulls);

@@ -21,6 +21,35 @@ public static class RecordReader
     [ThreadStatic]
     private static Utf8StringPool? _pool;
 
+    /// <summary>The body the read running on this thread waits on, when it reads one while it arrives.</summary>
+    [ThreadStatic]
+    private static ArrivingFeed? _feed;
+
+    /// <summary>
+    /// The next token, as <see cref="Utf8JsonReader.Read"/>; a read of an arriving body waits for the next piece
+    /// when the bytes in run out and goes on with the reader's state carried over.
+    /// </summary>
+    internal static bool Next(ref Utf8JsonReader reader) =>
+        reader.Read() || (_feed is { } feed && feed.Refill(ref reader));
+
+    /// <summary>Skips the current value (or the property's value), as <see cref="Utf8JsonReader.Skip"/>.</summary>
+    internal static void Skip(ref Utf8JsonReader reader)
+    {
+        if (_feed == null)
+        {
+            reader.Skip();
+            return;
+        }
+        if (reader.TokenType == JsonTokenType.PropertyName)
+            Next(ref reader);
+        if (reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.StartArray))
+            return;
+        var depth = reader.CurrentDepth;
+        while (Next(ref reader) && reader.CurrentDepth > depth)
+        {
+        }
+    }
+
     /// <summary>The current string token's text: short unescaped texts come from the read's pool.</summary>
     internal static string Text(ref Utf8JsonReader reader)
     {
@@ -47,25 +76,68 @@ public static class RecordReader
         try
         {
             var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
-            reader.Read();
-            var wanted = codec is IRecordCodec ? JsonTokenType.StartObject : JsonTokenType.StartArray;
-            if (reader.TokenType != wanted)
-                throw RecordReadException.Unexpected(reader.TokenType, wanted == JsonTokenType.StartObject ? "um objeto JSON" : "uma lista JSON");
-            value = codec.ReadItem(ref reader, ignoreNulls);
-            if (reader.Read())
-                throw new RecordReadException("Conteúdo depois do fim do JSON");
-            error = null;
-            return true;
+            return ReadRoot(ref reader, codec, ignoreNulls, out value, out error);
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        finally
         {
-            value = null;
-            error = $"JSON inválido para {typeof(T).Name}: {Reason(e)}";
+            _pool = outerPool;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="TryRead{T}(ReadOnlySpan{byte}, bool, out T, out string)"/>, reading <paramref name="body"/>
+    /// while it arrives: ends moments after its last byte, with the same value or the same failure. A body
+    /// aborted before its end is a failure.
+    /// </summary>
+    public static bool TryRead<T>(ArrivingBody body, bool ignoreNulls, out T? value, out string? error) where T : class
+    {
+        value = null;
+        if (RecordCodecs.For(typeof(T)) is not ValueCodec<T?> codec || !CanRead(typeof(T)))
+        {
+            error = $"{typeof(T).Name} não é um registro legível por {nameof(RecordReader)}";
+            return false;
+        }
+        var outerPool = _pool;
+        var outerFeed = _feed;
+        try
+        {
+            var (buffer, filled, final) = body.WaitBeyond(0);
+            _pool = new Utf8StringPool(buffer.Length);
+            _feed = new ArrivingFeed(body, filled);
+            var reader = new Utf8JsonReader(buffer.AsSpan(0, filled), final, new JsonReaderState(new JsonReaderOptions { MaxDepth = MaxDepth }));
+            return ReadRoot(ref reader, codec, ignoreNulls, out value, out error);
+        }
+        catch (OperationCanceledException)
+        {
+            error = "a resposta não chegou inteira";
             return false;
         }
         finally
         {
             _pool = outerPool;
+            _feed = outerFeed;
+        }
+    }
+
+    private static bool ReadRoot<T>(ref Utf8JsonReader reader, ValueCodec<T?> codec, bool ignoreNulls, out T? value, out string? error) where T : class
+    {
+        try
+        {
+            Next(ref reader);
+            var wanted = codec is IRecordCodec ? JsonTokenType.StartObject : JsonTokenType.StartArray;
+            if (reader.TokenType != wanted)
+                throw RecordReadException.Unexpected(reader.TokenType, wanted == JsonTokenType.StartObject ? "um objeto JSON" : "uma lista JSON");
+            value = codec.ReadItem(ref reader, ignoreNulls);
+            if (Next(ref reader))
+                throw new RecordReadException("Conteúdo depois do fim do JSON");
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is not (OutOfMemoryException or OperationCanceledException))
+        {
+            value = null;
+            error = $"JSON inválido para {typeof(T).Name}: {Reason(e)}";
+            return false;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Orvanta.Platform.Json;
 
 namespace Orvanta.Platform.Web;
 
@@ -21,7 +22,7 @@ internal static class BoundedBodyReader
     private const int LargestPiece = 4 * 1024 * 1024;
 
     public static async Task<byte[]> ReadAsync(
-        HttpContent content, long limit, IProgress<float>? progress, IdleWatch watch)
+        HttpContent content, long limit, IProgress<float>? progress, IdleWatch watch, ArrivingBody? arriving = null)
     {
         limit = Math.Clamp(limit, 0, Array.MaxLength);
         var announced = content.Headers.ContentLength;
@@ -31,7 +32,9 @@ internal static class BoundedBodyReader
         var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         await using (stream.ConfigureAwait(false))
         {
-            var bytes = announced is { } length
+            var bytes = arriving != null
+                ? await ReadArrivingAsync(stream, announced, limit, progress, watch, arriving).ConfigureAwait(false)
+                : announced is { } length
                 ? await ReadKnownAsync(stream, (int)length, progress, watch).ConfigureAwait(false)
                 : await ReadUnknownAsync(stream, limit, watch).ConfigureAwait(false);
             progress?.Report(1f);
@@ -54,6 +57,32 @@ internal static class BoundedBodyReader
                 progress?.Report((float)count / length);
         }
         return data;
+    }
+
+    /// <summary>
+    /// Reads into <paramref name="body"/> with the same checks as the other reads; it is completed only after
+    /// the last byte of a body of the announced length within the limit, and aborted by the caller otherwise.
+    /// </summary>
+    private static async Task<byte[]> ReadArrivingAsync(
+        Stream stream, long? announced, long limit, IProgress<float>? progress, IdleWatch watch, ArrivingBody body)
+    {
+        body.Start(announced);
+        while (announced is not { } expected || body.Count < expected)
+        {
+            var read = await stream.ReadAsync(body.Space(ChunkSize), watch.Token).ConfigureAwait(false);
+            if (read == 0)
+                break;
+            if ((long)body.Count + read > limit)
+                throw new ResponseTooLargeException(limit);
+            body.Advance(read);
+            watch.Touch();
+            if (announced > 0)
+                progress?.Report((float)body.Count / announced.Value);
+        }
+        if (announced is { } length && body.Count != length)
+            throw new IOException($"Resposta terminou depois de {body.Count} de {length} bytes");
+        body.Complete();
+        return body.ToArray();
     }
 
     private static async Task<byte[]> ReadUnknownAsync(Stream stream, long limit, IdleWatch watch)

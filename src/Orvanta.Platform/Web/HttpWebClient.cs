@@ -52,22 +52,26 @@ public sealed class HttpWebClient : IWebClient, IDisposable
 
     private async Task<WebResponse> ExecuteAsync(WebRequest request, IProgress<float>? progress, CancellationToken cancellationToken)
     {
-        cancellationToken.ThrowIfCancellationRequested();
+        if (cancellationToken.IsCancellationRequested)
+        {
+            request.Arriving?.Abort();
+            cancellationToken.ThrowIfCancellationRequested();
+        }
         Uri? uri;
         (byte[] Body, string ContentType)? body;
         try
         {
             uri = RequestEncoding.BuildUri(request, out var urlError);
             if (uri == null)
-                return Failure(WebFailure.InsecureRefused, urlError);
+                return Refused(request, urlError);
             body = RequestEncoding.BuildBody(request);
         }
         catch (Exception e) when (e is FormatException or ArgumentException)
         {
-            return Failure(WebFailure.InsecureRefused, "Campo impossível de codificar: " + e.GetType().Name);
+            return Refused(request, "Campo impossível de codificar: " + e.GetType().Name);
         }
         if (!UrlPolicy.IsAllowed(uri, out var refusal))
-            return Failure(WebFailure.InsecureRefused, refusal);
+            return Refused(request, refusal);
 
         var idle = request.IdleTimeout ?? IdleTimeout;
         using var watch = new IdleWatch(idle, request.ConnectTimeout ?? ConnectTimeout, cancellationToken);
@@ -91,6 +95,10 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         {
             var kind = FailureClassifier.Kind(e);
             return Failure(kind, FailureClassifier.Describe(kind, e));
+        }
+        finally
+        {
+            request.Arriving?.Abort(); // no-op once the body is complete
         }
     }
 
@@ -120,7 +128,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                 uri = next;
                 continue;
             }
-            var bytes = await BoundedBodyReader.ReadAsync(response.Content, request.MaxResponseBytes, progress, watch).ConfigureAwait(false);
+            var bytes = await BoundedBodyReader.ReadAsync(response.Content, request.MaxResponseBytes, progress, watch, request.Arriving).ConfigureAwait(false);
             return new WebResponse
             {
                 StatusCode = status,
@@ -156,6 +164,12 @@ public sealed class HttpWebClient : IWebClient, IDisposable
             }
         }
         return message;
+    }
+
+    private static WebResponse Refused(WebRequest request, string error)
+    {
+        request.Arriving?.Abort();
+        return Failure(WebFailure.InsecureRefused, error);
     }
 
     private static WebResponse Failure(WebFailure kind, string error) => new() { TransportError = error, Failure = kind };

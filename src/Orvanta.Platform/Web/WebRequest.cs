@@ -1,3 +1,5 @@
+using Orvanta.Platform.Json;
+
 namespace Orvanta.Platform.Web;
 
 /// <summary>One HTTP request as the app's layers describe it; the web client turns it into bytes.</summary>
@@ -32,6 +34,12 @@ public sealed class WebRequest
 
     /// <summary>Largest body accepted; a longer answer is a transport failure.</summary>
     public long MaxResponseBytes { get; set; } = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// When set, the answer's body is also written here piece by piece as it arrives, so it can be read before
+    /// its end; it is completed after the last byte (with every check of the body passed) or aborted.
+    /// </summary>
+    public ArrivingBody? Arriving { get; set; }
 
     public WebRequest Add(string key, string value)
     {

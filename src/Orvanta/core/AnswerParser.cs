@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Orvanta.Platform.Json;
 using JsonReader = Orvanta.Platform.Json.JsonReader;
 
 namespace Orvanta;
@@ -15,9 +16,19 @@ internal static class AnswerParser
     private static readonly JsonSerializerSettings KeepingNulls = JsonReader.CreateSettings(ignoreNulls: false);
 
     /// <param name="ignoreNulls">True: a JSON null leaves the field at its start value (the store's settings after a login).</param>
-    public static AnswerParse<T> Parse<T>(byte[] utf8, bool ignoreNulls) where T : class
+    public static AnswerParse<T> Parse<T>(byte[] utf8, bool ignoreNulls) where T : class => Parse<T>(utf8, ignoreNulls, null);
+
+    /// <summary>As <see cref="Parse{T}(byte[], bool)"/>, given what <see cref="ReadArriving{T}"/> read of the same bytes.</summary>
+    public static AnswerParse<T> Parse<T>(byte[] utf8, bool ignoreNulls, T? alreadyRead) where T : class
     {
-        var result = JsonReader.Read<T>(utf8, ignoreNulls ? IgnoringNulls : KeepingNulls);
+        var result = JsonReader.Read<T>(utf8, ignoreNulls ? IgnoringNulls : KeepingNulls, alreadyRead);
         return new(result.Value, result.Value == null ? result.Error ?? "resposta vazia para " + typeof(T).Name : null, result.FellBack);
     }
+
+    /// <summary>
+    /// The record reader's value of <paramref name="body"/>, read while it arrives; null when it cannot read it
+    /// (the body is then read again whole by <see cref="Parse{T}(byte[], bool, T)"/>, which has the last word).
+    /// </summary>
+    public static T? ReadArriving<T>(ArrivingBody body, bool ignoreNulls) where T : class =>
+        RecordReader.TryRead<T>(body, ignoreNulls, out var value, out _) ? value : null;
 }

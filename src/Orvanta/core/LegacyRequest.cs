@@ -1,4 +1,5 @@
 using Orvanta.Platform.Core;
+using Orvanta.Platform.Json;
 using Orvanta.Platform.Web;
 
 namespace Orvanta;
@@ -26,6 +27,7 @@ internal sealed class LegacyRequest
     private string? _bodyLogPrefix;
     private bool _reportsFailure;
     private int _answerBytes;
+    private bool _readsWhileArriving;
 
     /// <param name="path">The path below the store's base URL, or a whole address when <paramref name="absolute"/>.</param>
     public LegacyRequest(Database db, RequestKind kind, string path, bool absolute = false)
@@ -75,6 +77,7 @@ internal sealed class LegacyRequest
     public LegacyRequest StatementList()
     {
         _request.MaxResponseBytes = AnswerCaps.StatementList(_db.App);
+        _readsWhileArriving = true;
         return this;
     }
 
@@ -114,6 +117,7 @@ internal sealed class LegacyRequest
         Action<string>? onRefusal = null) where T : class
     {
         _reportsFailure = true;
+        (Task<T?> Value, bool IgnoreNulls)? arriving = _readsWhileArriving ? ReadWhileArriving<T>() : null;
         Start(callback, async (response, token) =>
         {
             if (test == SuccessTest.LongerThan100 && !LongerThan100Chars(response))
@@ -123,9 +127,10 @@ internal sealed class LegacyRequest
             }
             var ignoreNulls = _db.IgnoresNulls;
             var bytes = response.Bytes;
+            var alreadyRead = arriving is { } read && read.IgnoreNulls == ignoreNulls ? await read.Value.WaitAsync(token) : null;
             var parsed = bytes.Length > OffThreadBytes
-                ? await Task.Run(() => AnswerParser.Parse<T>(bytes, ignoreNulls), token)
-                : AnswerParser.Parse<T>(bytes, ignoreNulls);
+                ? await Task.Run(() => AnswerParser.Parse<T>(bytes, ignoreNulls, alreadyRead), token)
+                : AnswerParser.Parse<T>(bytes, ignoreNulls, alreadyRead);
             if (token.IsCancellationRequested)
                 return null;
             NoteFallback<T>(parsed.FellBack);
@@ -141,6 +146,21 @@ internal sealed class LegacyRequest
                 _db.lastFailure = RequestFailure.None;
             return outcome;
         });
+    }
+
+    /// <summary>
+    /// Reads the answer on a thread of its own while it arrives, so a large answer is read moments after its last
+    /// byte; the web layer completes or aborts the body, so the read always ends.
+    /// </summary>
+    private (Task<T?> Value, bool IgnoreNulls) ReadWhileArriving<T>() where T : class
+    {
+        var body = new ArrivingBody();
+        _request.Arriving = body;
+        var ignoreNulls = _db.IgnoresNulls;
+        var value = Task.Factory.StartNew(
+            () => AnswerParser.ReadArriving<T>(body, ignoreNulls),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return (value, ignoreNulls);
     }
 
     /// <summary>Once per record type and run, a debug line says the fast reader handed the answer to the serializer.</summary>
@@ -209,6 +229,7 @@ internal sealed class LegacyRequest
             if (sending.IsCompleted)
                 await Task.Yield(); // the answer always comes in a later frame, never inside the starter
             var response = await sending;
+            _request.Arriving?.Abort(); // a web client that did not complete the body leaves it to the whole read
             _answerBytes = response.Bytes.Length;
             if (token.IsCancellationRequested)
                 return;
@@ -241,6 +262,12 @@ internal sealed class LegacyRequest
             _db.App.Log.Error("Falha no pedido " + _request.Url + ": " + e.GetType().Name);
             _db.lastFailure = RequestFailure.BadAnswer;
             Report(callback, false);
+        }
+        finally
+        {
+            // the body read while it arrived holds its growing buffer: let it go with the request's other state
+            _request.Arriving?.Abort();
+            _request.Arriving = null;
         }
     }
 

@@ -152,9 +152,42 @@ public sealed class RecordReaderDifferentialTests
     {
         var expected = Newtonsoft<T>(json, ignoreNulls, out var expectedError);
         var read = RecordReader.TryRead<T>(json, ignoreNulls, out var actual, out var actualError);
+        AssertSameWhileArriving<T>(json, ignoreNulls);
 
         Assert.True(read == (expected != null), $"{(ignoreNulls ? "ignoring" : "keeping")} nulls, {json}\nserializer: {expectedError ?? "ok"}\nreader: {actualError ?? "ok"}");
         Assert.True(RecordComparer.FirstDifference(expected, actual) is not { } difference, $"{json}: {RecordComparer.FirstDifference(expected, actual)}");
+    }
+
+    /// <summary>
+    /// The same bytes read while they arrive, in pieces of one to seven bytes (so every token is cut somewhere),
+    /// give the same record or the same failure text as the whole body.
+    /// </summary>
+    private static void AssertSameWhileArriving<T>(string json, bool ignoreNulls) where T : class
+    {
+        var utf8 = Encoding.UTF8.GetBytes(json);
+        var whole = RecordReader.TryRead<T>(utf8, ignoreNulls, out var expected, out var expectedError);
+        var body = new ArrivingBody();
+        var writer = Task.Run(() =>
+        {
+            body.Start(null);
+            var random = new Random(utf8.Length);
+            for (var at = 0; at < utf8.Length;)
+            {
+                var space = body.Space(random.Next(1, 8)).Span;
+                var count = Math.Min(space.Length, utf8.Length - at);
+                utf8.AsSpan(at, count).CopyTo(space);
+                body.Advance(count);
+                at += count;
+            }
+            body.Complete();
+        });
+
+        var arriving = RecordReader.TryRead<T>(body, ignoreNulls, out var actual, out var actualError);
+        writer.Wait();
+
+        Assert.True(whole == arriving, $"{json}\nwhole: {expectedError ?? "ok"}\narriving: {actualError ?? "ok"}");
+        Assert.Equal(expectedError, actualError);
+        Assert.True(RecordComparer.FirstDifference(expected, actual) is null, $"{json}: {RecordComparer.FirstDifference(expected, actual)}");
     }
 
     private static T? Newtonsoft<T>(string json, bool ignoreNulls, out string? error) where T : class

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Orvanta.Platform.Json;
 using Orvanta.Platform.Web;
 using Orvanta.Testing;
 using WebRequest = Orvanta.Platform.Web.WebRequest;
@@ -63,10 +64,13 @@ public sealed class HttpWebClientHostileServerTests : IAsyncLifetime
         };
         var request = Get(_peer.BaseUrl + "brokers");
         request.MaxResponseBytes = 4096;
+        var (arriving, read) = ReadWhileArriving(request);
 
         var response = await _client.SendAsync(request);
 
         Assert.Equal(expected, response.Failure);
+        // a body read while it arrives ends with the transfer: only a whole body is ever read
+        Assert.Equal(expected == WebFailure.HttpStatus, await read.WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.True(response.Failed);
         Assert.DoesNotContain(Token, response.ErrorText);
         if (expected == WebFailure.HttpStatus)
@@ -81,10 +85,30 @@ public sealed class HttpWebClientHostileServerTests : IAsyncLifetime
         // a piece every 100 ms for well over the idle time in total
         _peer.DefaultAnswer = ScriptedAnswer.Trickle(Body, Body.Length / 15 + 1, TimeSpan.FromMilliseconds(100));
 
-        var response = await _client.SendAsync(Get(_peer.BaseUrl + "v4/corretores"));
+        var request = Get(_peer.BaseUrl + "v4/corretores");
+        var (arriving, read) = ReadWhileArriving(request);
+
+        var response = await _client.SendAsync(request);
 
         Assert.Equal(WebFailure.None, response.Failure);
         Assert.Equal(Body, response.Bytes);
+        Assert.True(await read);
+        Assert.Equal(Body, arriving.ToArray());
+    }
+
+#pragma warning disable CS0649 // filled by the record reader
+    private sealed class Answer
+    {
+        public bool response;
+        public List<int>? entries;
+    }
+#pragma warning restore CS0649
+
+    private static (ArrivingBody Body, Task<bool> Read) ReadWhileArriving(WebRequest request)
+    {
+        var body = new ArrivingBody();
+        request.Arriving = body;
+        return (body, Task.Factory.StartNew(() => RecordReader.TryRead<Answer>(body, true, out _, out _), TaskCreationOptions.LongRunning));
     }
 
     [Theory]
