@@ -29,6 +29,13 @@ public class LoginToMenuBenchmarks
         _server = DemoServerProcess.StartLarge();
         _bare = new HttpClient(new SocketsHttpHandler());
         _web = new HttpWebClient();
+        (_statements, _index) = BareLogin();
+        Console.WriteLine($"answers: {BareHttpClientTwoAnswers()} bytes");
+    }
+
+    /// <summary>The login request as the app sends it; the addresses of the two answers for the user it names.</summary>
+    private (string Statements, string Index) BareLogin()
+    {
         using var login = new MultipartFormDataContent
         {
             { new StringContent(DemoServerProcess.Executive), "document" },
@@ -37,9 +44,7 @@ public class LoginToMenuBenchmarks
         using var answer = JsonDocument.Parse(_bare.PostAsync(_server.BaseUrl + "user/check", login).Result.Content.ReadAsStringAsync().Result);
         var user = answer.RootElement.GetProperty("user");
         var query = "?user=" + user.GetProperty("id").GetInt32() + "&token=" + Uri.EscapeDataString(user.GetProperty("auth_token").GetString()!);
-        _statements = _server.BaseUrl + "v4/corretores" + query;
-        _index = _server.BaseUrl + "brokers" + query;
-        Console.WriteLine($"answers: {BareHttpClientTwoAnswers()} bytes");
+        return (_server.BaseUrl + "v4/corretores" + query, _server.BaseUrl + "brokers" + query);
     }
 
     /// <summary>
@@ -96,6 +101,17 @@ public class LoginToMenuBenchmarks
         var index = _bare.GetByteArrayAsync(_index).Result;
         if (statements.Length < 1_000_000) throw new InvalidOperationException("the statements were refused");
         return statements.Length + index.Length;
+    }
+
+    /// <summary>
+    /// For comparison: every answer the press waits for, the login's too (the server's password check), with the
+    /// same bare client.
+    /// </summary>
+    [Benchmark]
+    public long BareHttpClientLoginAndTwoAnswers()
+    {
+        var (statements, index) = BareLogin();
+        return _bare.GetByteArrayAsync(statements).Result.Length + _bare.GetByteArrayAsync(index).Result.Length;
     }
 
     [IterationSetup(Target = nameof(LoginPressToMenu))]
