@@ -19,6 +19,7 @@ internal sealed class LoginStages : ILogSink
     private bool _index;
     private bool _menu;
     private int _gc0, _gc1, _gc2;
+    private long _allocated;
 
     public void Start()
     {
@@ -26,17 +27,20 @@ internal sealed class LoginStages : ILogSink
             _marks.Clear();
         _statements = _index = _menu = false;
         (_gc0, _gc1, _gc2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        _allocated = GC.GetTotalAllocatedBytes();
         _clock.Restart();
     }
 
     /// <summary>
     /// Notes the moment, with the garbage collections since <see cref="Start"/>: "gc 2/1/0" is two of generation
-    /// 0 (counting those of the older generations too), one of generation 1 and none of generation 2.
+    /// 0 (counting those of the older generations too), one of generation 1 and none of generation 2; then the
+    /// megabytes allocated since, on every thread.
     /// </summary>
     public void Note(string what)
     {
         var at = _clock.Elapsed.TotalMilliseconds;
-        var gcs = FormattableString.Invariant($"gc {GC.CollectionCount(0) - _gc0}/{GC.CollectionCount(1) - _gc1}/{GC.CollectionCount(2) - _gc2}");
+        var gcs = FormattableString.Invariant(
+            $"gc {GC.CollectionCount(0) - _gc0}/{GC.CollectionCount(1) - _gc1}/{GC.CollectionCount(2) - _gc2}, {(GC.GetTotalAllocatedBytes() - _allocated) / 1e6:F1} MB");
         lock (_marks)
             _marks.Add((at, what + " (" + gcs + ")"));
     }
