@@ -96,7 +96,7 @@ internal sealed class DamageTracker
             childClip = TreeRenderer.ChildClip(e, clip);
             var device = baseMatrix.MapRect(childClip.Value);
             childDeviceClip = SKRectI.Intersect(deviceClip, InkBounds.Outward(device));
-            childCoverClip = Image.Straight(matrix) ? SKRectI.Intersect(coverClip, Occlusion.Inward(device)) : SKRectI.Empty;
+            childCoverClip = Image.Straight(matrix) ? SKRectI.Intersect(coverClip, PixelRects.Inward(device)) : SKRectI.Empty;
         }
         var children = e.Children;
         // Which children were drawn, in order: one that appears, goes or moves in the order changes the subtree.

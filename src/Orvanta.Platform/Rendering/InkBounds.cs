@@ -63,8 +63,6 @@ internal static class InkBounds
 
     /// <summary>The whole pixels a rectangle touches, and one more on every side for anti-aliasing.</summary>
     public static SKRectI Outward(SKRect r) => new(
-        (int)Math.Clamp(MathF.Floor(r.Left) - 1, int.MinValue / 2, int.MaxValue / 2),
-        (int)Math.Clamp(MathF.Floor(r.Top) - 1, int.MinValue / 2, int.MaxValue / 2),
-        (int)Math.Clamp(MathF.Ceiling(r.Right) + 1, int.MinValue / 2, int.MaxValue / 2),
-        (int)Math.Clamp(MathF.Ceiling(r.Bottom) + 1, int.MinValue / 2, int.MaxValue / 2));
+        PixelRects.Whole(MathF.Floor(r.Left) - 1), PixelRects.Whole(MathF.Floor(r.Top) - 1),
+        PixelRects.Whole(MathF.Ceiling(r.Right) + 1), PixelRects.Whole(MathF.Ceiling(r.Bottom) + 1));
 }

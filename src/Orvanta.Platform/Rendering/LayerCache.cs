@@ -23,8 +23,7 @@ internal sealed class LayerCache : IDisposable
     // Every pixel of a picture is opaque: copying beats blending.
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
 
-    private SKBitmap? _scratch;
-    private SKCanvas? _scratchCanvas;
+    private readonly MarginScratch _parts = new();
     private bool _changesKnown;
 
     public long Frame { get; set; }
@@ -94,7 +93,7 @@ internal sealed class LayerCache : IDisposable
             if (area is { } part)
             {
                 foreach (var r in layer.Stale.Rects)
-                    if (Meets(r, part)) return false;
+                    if (PixelRects.Meets(r, part)) return false;
             }
             else Repaint(layer, drawSubtree);
         }
@@ -105,34 +104,16 @@ internal sealed class LayerCache : IDisposable
         return true;
     }
 
-    /// <summary>Draws the out-of-date rectangles of a picture again, each with a margin thrown away (see <see cref="PartialPainter"/>).</summary>
+    /// <summary>Draws the out-of-date rectangles of a picture again (see <see cref="MarginScratch"/>).</summary>
     private void Repaint(KeptLayer layer, Action<SKCanvas, SKRectI?> drawSubtree)
     {
-        if (_scratch == null || _scratch.Width != layer.Width || _scratch.Height != layer.Height)
+        _parts.Paint(layer.Pixels, layer.Stale.Rects, (canvas, area) =>
         {
-            _scratchCanvas?.Dispose();
-            _scratch?.Dispose();
-            _scratch = new SKBitmap(layer.Pixels.Info);
-            _scratchCanvas = new SKCanvas(_scratch);
-        }
-        var canvas = _scratchCanvas!;
-        foreach (var r in layer.Stale.Rects)
-        {
-            var area = SKRectI.Intersect(SKRectI.Inflate(r, PartialPainter.Margin, PartialPainter.Margin), Surface);
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom), SKClipOperation.Intersect, false);
             canvas.Clear(SKColors.Transparent);
             drawSubtree(canvas, area);
-            canvas.Restore();
-        }
-        canvas.Flush();
-        foreach (var r in layer.Stale.Rects) PartialPainter.CopyRect(_scratch, layer.Pixels, r);
+        });
         layer.Stale.Reset(Surface, false);
     }
-
-    private static bool Meets(SKRectI a, SKRectI b) =>
-        b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     public void Drop(DrawRecord record)
     {
@@ -146,7 +127,6 @@ internal sealed class LayerCache : IDisposable
     {
         foreach (var r in _holders.ToArray()) Drop(r);
         _copy.Dispose();
-        _scratchCanvas?.Dispose();
-        _scratch?.Dispose();
+        _parts.Dispose();
     }
 }

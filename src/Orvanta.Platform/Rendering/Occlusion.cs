@@ -41,7 +41,7 @@ internal sealed class Occlusion
         _joined.Clear();
         foreach (var c in _frame)
         {
-            if (!Meets(c.Rect, area)) continue;
+            if (!PixelRects.Meets(c.Rect, area)) continue;
             _joined.Add((c.Order, c.Rect, false));
             AddInset(c.Order, c.Rect);
         }
@@ -92,7 +92,7 @@ internal sealed class Occlusion
         for (var i = _area.Count - 1; i >= 0 && _area[i].Order > after; i--)
         {
             var c = _area[i].Rect;
-            if (!Meets(c, r)) continue;
+            if (!PixelRects.Meets(c, r)) continue;
             if (!saved)
             {
                 canvas.Save();
@@ -116,22 +116,9 @@ internal sealed class Occlusion
         {
             if (components[i] is not IGraphic || !components[i].IsActiveAndEnabled) continue;
             if (components[i] is not Image { PaintsOpaqueRectangle: true }) return SKRectI.Empty;
-            var cover = SKRectI.Intersect(Inward(matrix.MapRect(rect)), clip);
+            var cover = SKRectI.Intersect(PixelRects.Inward(matrix.MapRect(rect)), clip);
             return cover.Width > 0 && cover.Height > 0 ? cover : SKRectI.Empty;
         }
         return SKRectI.Empty;
     }
-
-    /// <summary>The whole pixels that lie entirely inside a rectangle.</summary>
-    public static SKRectI Inward(SKRect r)
-    {
-        if (!float.IsFinite(r.Left) || !float.IsFinite(r.Top) || !float.IsFinite(r.Right) || !float.IsFinite(r.Bottom)) return SKRectI.Empty;
-        var i = new SKRectI(Whole(MathF.Ceiling(r.Left)), Whole(MathF.Ceiling(r.Top)), Whole(MathF.Floor(r.Right)), Whole(MathF.Floor(r.Bottom)));
-        return i.Width > 0 && i.Height > 0 ? i : SKRectI.Empty;
-    }
-
-    private static int Whole(float v) => (int)Math.Clamp(v, int.MinValue / 2, int.MaxValue / 2);
-
-    private static bool Meets(SKRectI a, SKRectI b) =>
-        b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 }

@@ -4,19 +4,13 @@ using SkiaSharp;
 namespace Orvanta.Platform.Rendering;
 
 /// <summary>
-/// Paints a window's picture whole, or only some rectangles of it. A rectangle is drawn on a scratch picture
-/// with a margin around it and only its inside is copied: where a clip edge cuts an anti-aliased shape, the
-/// rasteriser shades the pixels along that edge a little differently, so the edge is kept out of what is copied.
+/// Paints a window's picture whole, or only some rectangles of it (each with a margin: see <see cref="MarginScratch"/>).
 /// </summary>
 internal sealed class PartialPainter : IDisposable
 {
-    /// <summary>Pixels drawn around each rectangle and thrown away.</summary>
-    public const int Margin = 8;
-
+    private readonly MarginScratch _parts = new();
     private SKBitmap? _window;
     private SKCanvas? _windowCanvas;
-    private SKBitmap? _scratch;
-    private SKCanvas? _scratchCanvas;
 
     public void PaintWhole(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, LayerCache layers,
         Occlusion hidden)
@@ -34,21 +28,12 @@ internal sealed class PartialPainter : IDisposable
     public void PaintParts(SKBitmap window, SKColor background, IEnumerable<Element> roots, float pixelsPerUnit, IReadOnlyList<SKRectI> rects,
         LayerCache layers, Occlusion hidden)
     {
-        var canvas = ScratchCanvas(window);
-        var surface = new SKRectI(0, 0, window.Width, window.Height);
-        foreach (var r in rects)
+        _parts.Paint(window, rects, (canvas, area) =>
         {
-            var area = SKRectI.Intersect(SKRectI.Inflate(r, Margin, Margin), surface);
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom), SKClipOperation.Intersect, false);
             var covered = hidden.Select(area);
             Clear(canvas, background, area, covered ? hidden : null);
             TreeRenderer.DrawWindow(canvas, roots, pixelsPerUnit, area, layers, covered ? hidden : null);
-            canvas.Restore();
-        }
-        canvas.Flush();
-        foreach (var r in rects) CopyRect(_scratch!, window, r);
+        });
     }
 
     /// <summary>Fills the background where no cover will paint over it.</summary>
@@ -59,17 +44,6 @@ internal sealed class PartialPainter : IDisposable
         var cut = hidden.CutOut(canvas, area, -1);
         canvas.Clear(background);
         if (cut) canvas.Restore();
-    }
-
-    internal static unsafe void CopyRect(SKBitmap from, SKBitmap to, SKRectI r)
-    {
-        var bytes = from.BytesPerPixel;
-        var src = (byte*)from.GetPixels();
-        var dst = (byte*)to.GetPixels();
-        int srcStride = from.RowBytes, dstStride = to.RowBytes, width = r.Width * bytes;
-        for (var y = r.Top; y < r.Bottom; y++)
-            Buffer.MemoryCopy(src + (long)y * srcStride + r.Left * bytes, dst + (long)y * dstStride + r.Left * bytes, width, width);
-        to.NotifyPixelsChanged();
     }
 
     private SKCanvas WindowCanvas(SKBitmap window)
@@ -83,22 +57,9 @@ internal sealed class PartialPainter : IDisposable
         return _windowCanvas;
     }
 
-    private SKCanvas ScratchCanvas(SKBitmap window)
-    {
-        if (_scratch == null || _scratch.Info != window.Info)
-        {
-            _scratchCanvas?.Dispose();
-            _scratch?.Dispose();
-            _scratch = new SKBitmap(window.Info);
-            _scratchCanvas = new SKCanvas(_scratch);
-        }
-        return _scratchCanvas!;
-    }
-
     public void Dispose()
     {
         _windowCanvas?.Dispose();
-        _scratchCanvas?.Dispose();
-        _scratch?.Dispose();
+        _parts.Dispose();
     }
 }

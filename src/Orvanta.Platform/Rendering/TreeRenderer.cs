@@ -63,9 +63,6 @@ public static class TreeRenderer
     /// <summary>The part of a rectangle inside the area being drawn (all of it when the whole surface is).</summary>
     private static SKRectI Within(SKRectI r, SKRectI? area) => area is { } a ? SKRectI.Intersect(r, a) : r;
 
-    private static bool Meets(SKRectI a, SKRectI b) =>
-        b.Width > 0 && b.Height > 0 && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
-
     private static void DrawElement(SKCanvas canvas, Element e, SKMatrix baseMatrix, float alpha, SKRect? clip, SKRectI? area, LayerCache? layers,
         Occlusion? hidden)
     {
@@ -75,14 +72,14 @@ public static class TreeRenderer
         var drawn = hidden == null ? null : e.Drawn;
         if (drawn != null && hidden!.Hides(Within(drawn.Subtree, area), drawn.LastOrder)) return;
         if (layers != null && e.Drawn is { LayerEligible: true } still &&
-            (area == null || Meets(area.Value, still.Subtree)) &&
+            (area == null || PixelRects.Meets(area.Value, still.Subtree)) &&
             layers.TryDraw(canvas, still, area, (c, part) => DrawElement(c, e, baseMatrix, inherited, clip, part, null, null)))
             return;
         var record = area == null ? null : e.Drawn;
-        if (record != null && !Meets(area!.Value, record.Subtree)) return;
+        if (record != null && !PixelRects.Meets(area!.Value, record.Subtree)) return;
 
         var rect = e.Rect.ScreenRect;
-        if ((record == null || Meets(area!.Value, record.Ink)) && (drawn == null || !hidden!.Hides(Within(drawn.Ink, area), drawn.Order)))
+        if ((record == null || PixelRects.Meets(area!.Value, record.Ink)) && (drawn == null || !hidden!.Hides(Within(drawn.Ink, area), drawn.Order)))
         {
             var cut = drawn != null && hidden!.CutOut(canvas, drawn.Ink, drawn.Order);
             canvas.SetMatrix(SKMatrix.Concat(baseMatrix, e.Rect.WorldMatrix));
