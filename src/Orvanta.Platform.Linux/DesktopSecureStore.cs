@@ -39,7 +39,7 @@ public static class DesktopSecureStore
         if (choice == File)
             return OpenFile(dataDir, log, $"escolhido em {SettingKey}");
 
-        var keyring = TryConnect(busAddress ?? DBusAddress.Session, answerTimeout ?? DefaultAnswerTimeout, out var why);
+        var keyring = TryConnect(SessionBusAddress.For(busAddress).Value, answerTimeout ?? DefaultAnswerTimeout, out var why);
         if (keyring != null)
         {
             log.Info($"Armazenamento seguro: serviço de segredos do desktop (sessão {keyring.Algorithm})");

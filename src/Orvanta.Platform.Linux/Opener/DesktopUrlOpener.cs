@@ -26,9 +26,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
     public DesktopUrlOpener(Log log, string? busAddress = null, string program = XdgOpen.Program)
     {
         _log = log;
-        // The desktop's bus is looked up at the first call, not on the way to the first frame (without the
-        // environment variable that names it, the lookup asks the X server).
-        _busAddress = busAddress == null ? new Lazy<string?>(() => DBusAddress.Session) : new Lazy<string?>(busAddress);
+        _busAddress = SessionBusAddress.For(busAddress);
         Program = program;
     }
 

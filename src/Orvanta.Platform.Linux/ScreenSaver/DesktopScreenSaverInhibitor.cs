@@ -27,9 +27,7 @@ public sealed class DesktopScreenSaverInhibitor : IScreenSaverInhibitor, IDispos
     public DesktopScreenSaverInhibitor(Log log, string? busAddress = null)
     {
         _log = log;
-        // The desktop's bus is looked up at the first call, not on the way to the first frame (without the
-        // environment variable that names it, the lookup asks the X server).
-        _busAddress = busAddress == null ? new Lazy<string?>(() => DBusAddress.Session) : new Lazy<string?>(busAddress);
+        _busAddress = SessionBusAddress.For(busAddress);
     }
 
     private readonly Lazy<string?> _busAddress;
