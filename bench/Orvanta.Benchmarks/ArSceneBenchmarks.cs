@@ -21,19 +21,8 @@ public class ArSceneBenchmarks : IDisposable
     [GlobalSetup]
     public void Setup()
     {
-        var services = BenchServices.InMemory();
         var device = new FeedDevice();
-        _host = new HeadlessHost(new Platform.Core.DeviceServices
-        {
-            Preferences = services.Preferences,
-            SecureStore = services.SecureStore,
-            Web = services.Web,
-            Analytics = services.Analytics,
-            Push = services.Push,
-            Device = services.Device,
-            Settings = services.Settings,
-            Ar = device,
-        }, 750, 1334);
+        _host = new HeadlessHost(BenchServices.InMemory(ar: device), 750, 1334);
         OrvantaScenes.Register(_host.App);
         _host.App.Scenes.Register(SceneNames.Private, scene =>
         {

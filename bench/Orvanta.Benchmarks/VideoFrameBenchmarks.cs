@@ -26,17 +26,7 @@ public class VideoFrameBenchmarks : IDisposable
     public void Setup()
     {
         var players = FfmpegVideoPlayers.TryCreate() ?? throw new InvalidOperationException("ffmpeg is not installed");
-        var services = BenchServices.InMemory();
-        _host = new HeadlessHost(new DeviceServices
-        {
-            Preferences = services.Preferences,
-            SecureStore = services.SecureStore,
-            Web = services.Web,
-            Analytics = services.Analytics,
-            Push = services.Push,
-            Device = services.Device,
-            Video = players,
-        }, 1280, 720);
+        _host = new HeadlessHost(BenchServices.InMemory(video: players), 1280, 720);
         players.Attach(_host.App);
         _player = players.CreatePlayer();
         _player.Url = Intro();
