@@ -22,19 +22,8 @@ public sealed class TestApp : IDisposable
     public TestApp(string baseUrl, Action<SceneRegistry>? scenes = null)
     {
         var testContext = SynchronizationContext.Current;
-        Host = new HeadlessHost(new DeviceServices
-        {
-            Preferences = Preferences,
-            SecureStore = new MemorySecureStore(),
-            Web = Web,
-            Analytics = Analytics,
-            Push = Push,
-            Device = new DesktopDeviceInfo(),
-            Log = new Platform.Logging.Log(Log),
-            Time = Clock,
-            DataDir = DataDir,
-            Settings = new Dictionary<string, string> { ["Api:BaseUrl"] = baseUrl },
-        });
+        Host = new HeadlessHost(TestServices.InMemory(Web, Log, new Dictionary<string, string> { ["Api:BaseUrl"] = baseUrl }, DataDir,
+            Preferences, Clock, Analytics, Push));
         // Frames and the store's requests run on the main loop themselves; the test thread keeps its own
         // context so that blocking waits on the peer never wait for a frame.
         SynchronizationContext.SetSynchronizationContext(testContext);
@@ -59,7 +48,7 @@ public sealed class TestApp : IDisposable
     public InProcessPushClient Push { get; } = new();
 
     /// <summary>The time of day the app sees; tests move it by hand.</summary>
-    public ManualTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 6, 16, 10, 0, 0, TimeSpan.FromHours(-3)));
+    public ManualTimeProvider Clock { get; } = new(TestServices.Start);
 
     public Database Db => Database.Instance(App) ?? throw new InvalidOperationException("no session store");
 

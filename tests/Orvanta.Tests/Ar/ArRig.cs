@@ -22,22 +22,8 @@ internal sealed class ArRig : IDisposable
     {
         var all = new Dictionary<string, string>(settings ?? []) { ["Api:BaseUrl"] = baseUrl };
         var context = SynchronizationContext.Current;
-        Host = new HeadlessHost(new DeviceServices
-        {
-            Preferences = Preferences,
-            SecureStore = new MemorySecureStore(),
-            Web = Web,
-            Analytics = new InProcessAnalyticsClient(),
-            Push = new InProcessPushClient(),
-            Device = new DesktopDeviceInfo(),
-            Log = new Log(Log),
-            Time = new ManualTimeProvider(new DateTimeOffset(2025, 6, 16, 10, 0, 0, TimeSpan.FromHours(-3))),
-            DataDir = Data.Path,
-            Settings = all,
-            Video = Players,
-            Ar = Device,
-            ScreenSaver = ScreenSaver,
-        }, width, height);
+        Host = new HeadlessHost(TestServices.InMemory(Web, Log, all, Data.Path, Preferences, video: Players, ar: Device, screenSaver: ScreenSaver),
+            width, height);
         SynchronizationContext.SetSynchronizationContext(context);
         OrvantaScenes.Register(App);
         Targets = targets ?? (_ => [new ImageTargetInfo("Private", "", 210), new ImageTargetInfo("Exclusive", "", 210), new ImageTargetInfo("Special", "", 210)]);

@@ -1,12 +1,9 @@
 using System.Reflection;
 using Orvanta.Data;
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Device;
 using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Logging;
-using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
-using Orvanta.Testing;
 using Orvanta.Tests.Login;
 
 namespace Orvanta.Tests.Core;
@@ -23,18 +20,7 @@ public sealed class SceneRegistrationTests(DemoServerFixture server) : IClassFix
     {
         var log = new MemoryLogSink();
         using var web = new HttpWebClient();
-        using var host = new HeadlessHost(new DeviceServices
-        {
-            Preferences = new MemoryPreferences(),
-            SecureStore = new MemorySecureStore(),
-            Web = web,
-            Analytics = new InProcessAnalyticsClient(),
-            Push = new InProcessPushClient(),
-            Device = new DesktopDeviceInfo(),
-            Log = new Log(log),
-            Time = new ManualTimeProvider(new DateTimeOffset(2025, 6, 16, 10, 0, 0, TimeSpan.FromHours(-3))),
-            Settings = new Dictionary<string, string> { ["Api:BaseUrl"] = server.BaseUrl },
-        });
+        using var host = new HeadlessHost(TestServices.InMemory(web, log, new Dictionary<string, string> { ["Api:BaseUrl"] = server.BaseUrl }));
         var app = host.App;
         OrvantaScenes.Register(app);
 

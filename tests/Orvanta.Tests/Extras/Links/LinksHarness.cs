@@ -3,9 +3,7 @@ using Orvanta.Platform.Core;
 using Orvanta.Platform.Device;
 using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Logging;
-using Orvanta.Platform.Storage;
 using Orvanta.Platform.Web;
-using Orvanta.Testing;
 
 namespace Orvanta.Tests.Extras.Links;
 
@@ -19,19 +17,7 @@ internal sealed class LinksHarness : IDisposable
 
     public LinksHarness(Dictionary<string, string>? settings = null, Action<Element>? extra = null)
     {
-        Host = new HeadlessHost(new DeviceServices
-        {
-            Preferences = new MemoryPreferences(),
-            SecureStore = new MemorySecureStore(),
-            Web = _web,
-            Analytics = new InProcessAnalyticsClient(),
-            Push = new InProcessPushClient(),
-            Device = new DesktopDeviceInfo(),
-            Log = new Log(Log),
-            Time = new ManualTimeProvider(new DateTimeOffset(2025, 6, 16, 10, 0, 0, TimeSpan.FromHours(-3))),
-            UrlOpener = Opener,
-            Settings = settings ?? [],
-        });
+        Host = new HeadlessHost(TestServices.InMemory(_web, Log, settings ?? [], urlOpener: Opener));
         Host.App.Scenes.Register("links", scene =>
         {
             Window = LinksWindowBuilder.Build(scene.Root);

@@ -1,6 +1,5 @@
 using Orvanta.Data;
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Device;
 using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Logging;
 using Orvanta.Platform.Storage;
@@ -21,20 +20,7 @@ internal sealed class VideoRig : IDisposable
         var players = FfmpegVideoPlayers.TryCreate() ?? throw new InvalidOperationException("ffmpeg missing");
         var all = new Dictionary<string, string>(settings ?? []) { ["Api:BaseUrl"] = baseUrl };
         var context = SynchronizationContext.Current;
-        Host = new HeadlessHost(new DeviceServices
-        {
-            Preferences = Preferences,
-            SecureStore = new MemorySecureStore(),
-            Web = Web,
-            Analytics = new InProcessAnalyticsClient(),
-            Push = new InProcessPushClient(),
-            Device = new DesktopDeviceInfo(),
-            Log = new Log(Log),
-            Time = new ManualTimeProvider(new DateTimeOffset(2025, 6, 16, 10, 0, 0, TimeSpan.FromHours(-3))),
-            DataDir = Data.Path,
-            Settings = all,
-            Video = players,
-        }, width, height);
+        Host = new HeadlessHost(TestServices.InMemory(Web, Log, all, Data.Path, Preferences, video: players), width, height);
         SynchronizationContext.SetSynchronizationContext(context);
         players.Attach(App);
         App.Scenes.Register(SceneNames.Login, _ => { });
