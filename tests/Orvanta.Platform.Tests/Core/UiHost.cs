@@ -11,17 +11,19 @@ namespace Orvanta.Platform.Tests.Core;
 /// <summary>A headless app with one scene built by the test, at the reference size unless told otherwise.</summary>
 public static class UiHost
 {
-    public static HeadlessHost Create(Action<Element> build, int width = 750, int height = 1334, MemoryClipboard? clipboard = null, bool rethrow = true)
+    public static HeadlessHost Create(Action<Element> build, int width = 750, int height = 1334, MemoryClipboard? clipboard = null, bool rethrow = true,
+        IWebClient? web = null, string? dataDir = null)
     {
         var services = new DeviceServices
         {
             Preferences = new MemoryPreferences(),
             SecureStore = new MemorySecureStore(),
-            Web = new HttpWebClient(),
+            Web = web ?? new HttpWebClient(),
             Analytics = new InProcessAnalyticsClient(),
             Push = new InProcessPushClient(),
             Device = new DesktopDeviceInfo(),
             Clipboard = clipboard ?? new MemoryClipboard(),
+            DataDir = dataDir ?? Path.GetTempPath(),
         };
         var host = new HeadlessHost(services, width, height);
         host.App.RethrowExceptions = rethrow;

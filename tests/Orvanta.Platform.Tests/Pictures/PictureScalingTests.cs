@@ -1,8 +1,7 @@
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Device;
 using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Pictures;
-using Orvanta.Platform.Storage;
+using Orvanta.Platform.Tests.Core;
 using Orvanta.Platform.Web;
 using Orvanta.Platform.Widgets;
 using Orvanta.Testing;
@@ -78,26 +77,15 @@ public sealed class PictureScalingTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _peer = await ScriptedPeer.StartAsync();
-        _host = new HeadlessHost(new DeviceServices
+        _host = UiHost.Create(root =>
         {
-            Preferences = new MemoryPreferences(),
-            SecureStore = new MemorySecureStore(),
-            Web = _web,
-            Analytics = new InProcessAnalyticsClient(),
-            Push = new InProcessPushClient(),
-            Device = new DesktopDeviceInfo(),
-        }, 750, 1334);
-        _host.App.Scenes.Register("Test", s =>
-        {
-            var row = s.Root.AddChild("Row");
+            var row = root.AddChild("Row");
             row.Rect.Center(160, 90);
             row.AddComponent<Image>();
             _picture = row.AddComponent<RemotePicture>();
             _picture.ScaleToShownSize = true;
             _picture.Settled += _ => _settled++;
-        });
-        _host.App.Scenes.LoadNow("Test");
-        _host.Step();
+        }, rethrow: false, web: _web);
     }
 
     public async Task DisposeAsync()

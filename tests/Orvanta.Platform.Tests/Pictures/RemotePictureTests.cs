@@ -1,8 +1,7 @@
 using Orvanta.Platform.Core;
-using Orvanta.Platform.Device;
 using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Pictures;
-using Orvanta.Platform.Storage;
+using Orvanta.Platform.Tests.Core;
 using Orvanta.Platform.Web;
 using Orvanta.Platform.Widgets;
 using Orvanta.Testing;
@@ -21,26 +20,13 @@ public sealed class RemotePictureTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _peer = await ScriptedPeer.StartAsync();
-        _host = new HeadlessHost(new DeviceServices
+        _host = UiHost.Create(root =>
         {
-            Preferences = new MemoryPreferences(),
-            SecureStore = new MemorySecureStore(),
-            Web = _web,
-            Analytics = new InProcessAnalyticsClient(),
-            Push = new InProcessPushClient(),
-            Device = new DesktopDeviceInfo(),
-            DataDir = _dir.Path,
-        });
-        _host.App.RethrowExceptions = true;
-        _host.App.Scenes.Register("Test", s =>
-        {
-            var row = s.Root.AddChild("Row");
+            var row = root.AddChild("Row");
             row.AddComponent<Image>();
             _picture = row.AddComponent<RemotePicture>();
             _picture.Placeholder = row.AddChild("Glyph");
-        });
-        _host.App.Scenes.LoadNow("Test");
-        _host.Step();
+        }, web: _web, dataDir: _dir.Path);
     }
 
     public async Task DisposeAsync()
