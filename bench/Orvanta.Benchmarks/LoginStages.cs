@@ -20,6 +20,7 @@ internal sealed class LoginStages : ILogSink
     private bool _menu;
     private int _gc0, _gc1, _gc2;
     private long _allocated;
+    private TimeSpan _paused;
 
     public void Start()
     {
@@ -28,6 +29,7 @@ internal sealed class LoginStages : ILogSink
         _statements = _index = _menu = false;
         (_gc0, _gc1, _gc2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         _allocated = GC.GetTotalAllocatedBytes();
+        _paused = GC.GetTotalPauseDuration();
         _clock.Restart();
     }
 
@@ -40,7 +42,7 @@ internal sealed class LoginStages : ILogSink
     {
         var at = _clock.Elapsed.TotalMilliseconds;
         var gcs = FormattableString.Invariant(
-            $"gc {GC.CollectionCount(0) - _gc0}/{GC.CollectionCount(1) - _gc1}/{GC.CollectionCount(2) - _gc2}, {(GC.GetTotalAllocatedBytes() - _allocated) / 1e6:F1} MB");
+            $"gc {GC.CollectionCount(0) - _gc0}/{GC.CollectionCount(1) - _gc1}/{GC.CollectionCount(2) - _gc2}, {(GC.GetTotalAllocatedBytes() - _allocated) / 1e6:F1} MB, paused {(GC.GetTotalPauseDuration() - _paused).TotalMilliseconds:F1}");
         lock (_marks)
             _marks.Add((at, what + " (" + gcs + ")"));
     }
@@ -53,6 +55,8 @@ internal sealed class LoginStages : ILogSink
             Note("statement bytes all in");
         else if (line.StartsWith("resposta de ", StringComparison.Ordinal))
             Note("index bytes all in");
+        else if (line.StartsWith("PROBE", StringComparison.Ordinal))
+            Note(line + " t" + Environment.CurrentManagedThreadId);
         else if (line.StartsWith("Scene loaded: menu", StringComparison.Ordinal))
             Note("menu scene built");
     }

@@ -29,10 +29,20 @@ internal static class TestServices
             Log = new Log(log),
             Time = time ?? new ManualTimeProvider(Start),
             DataDir = dataDir ?? Path.GetTempPath(),
-            Settings = settings,
+            Settings = WithoutCollectionHold(settings),
             Video = video ?? new NoVideoPlayers(),
             Ar = ar ?? new NoArDevice(),
             ScreenSaver = screenSaver ?? new NoScreenSaverInhibitor(),
             UrlOpener = urlOpener ?? new NoUrlOpener(),
         };
+
+    /// <summary>
+    /// Test apps log in side by side in one process, which has one collection hold at a time: they hold none
+    /// unless a test asks for it by the setting.
+    /// </summary>
+    private static IReadOnlyDictionary<string, string> WithoutCollectionHold(IReadOnlyDictionary<string, string> settings)
+    {
+        if (settings.ContainsKey(LargeAnswerMemory.HoldSetting)) return settings;
+        return new Dictionary<string, string>(settings) { [LargeAnswerMemory.HoldSetting] = "0" };
+    }
 }

@@ -23,6 +23,8 @@ public sealed partial class Database
             .Field("document", _doc)
             .SecretField("password", _password)
             .Parse<UserData>(callback, answer => OnLoginAnswer(answer, callback), onRefusal: OnLoginRefused);
+        // While the server checks the password: the loads that follow allocate records that all survive.
+        AnswerMemory.HoldCollections();
         SendAnalytics(AnalyticsKeys.Login, "");
     }
 

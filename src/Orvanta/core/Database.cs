@@ -136,5 +136,6 @@ public sealed partial class Database : Singleton<Database>
     {
         base.OnDestroy();
         _cancel.Cancel();
+        _answerMemory?.Release();
     }
 }
