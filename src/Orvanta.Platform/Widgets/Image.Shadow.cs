@@ -27,12 +27,15 @@ public sealed partial class Image
         var w = (int)MathF.Ceiling(device.Right - left);
         var h = (int)MathF.Ceiling(device.Bottom - top);
         if (w <= 0 || h <= 0 || (long)w * h > 16_000_000) return false;
+        // What the opaque fill covers is never copied from the picture (see below), so it is never drawn into it either.
+        var hidden = underOpaque ? HiddenUnder(m, rect) : null;
+        var inPicture = hidden is var (across, down) ? (Shift(across, left, top), Shift(down, left, top)) : ((SKRect, SKRect)?)null;
         var key = (_shadowColor, alpha, _shadowBlur, _shadowOffset, _cornerRadius, _corners, rect.Width, rect.Height, w, h, m.ScaleX, m.ScaleY,
-            device.Left - left, device.Top - top);
+            device.Left - left, device.Top - top, inPicture);
         if (_shadowImage == null || !Equals(_shadowImageKey, key))
         {
             _shadowImage?.Dispose();
-            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, out var at);
+            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, inPicture, out var at);
             // The same picture serves the element wherever it moves by whole pixels: keep only the trim.
             _shadowImageAt = at;
             _shadowImageKey = key;
@@ -41,24 +44,34 @@ public sealed partial class Image
 
         canvas.Save();
         canvas.ResetMatrix();
-        if (underOpaque && HiddenUnder(m, rect) is { } hidden)
+        if (hidden is var (hiddenAcross, hiddenDown))
         {
-            canvas.ClipRect(hidden.Across, SKClipOperation.Difference, false);
-            canvas.ClipRect(hidden.Down, SKClipOperation.Difference, false);
+            canvas.ClipRect(hiddenAcross, SKClipOperation.Difference, false);
+            canvas.ClipRect(hiddenDown, SKClipOperation.Difference, false);
         }
         canvas.DrawImage(_shadowImage, left + _shadowImageAt.X, top + _shadowImageAt.Y);
         canvas.Restore();
         return true;
     }
 
+    private static SKRect Shift(SKRect r, float left, float top) => new(r.Left - left, r.Top - top, r.Right - left, r.Bottom - top);
+
+    /// <param name="hidden">Whole pixels of the picture left empty (the cross an opaque fill covers), or null.</param>
     /// <param name="at">Where the returned picture starts inside the padded box.</param>
-    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, out SKPointI at)
+    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, (SKRect Across, SKRect Down)? hidden,
+        out SKPointI at)
     {
         at = SKPointI.Empty;
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface == null) return null;
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
+        if (hidden is var (across, down))
+        {
+            // Clipped on whole pixels without smoothing: every pixel outside gets exactly the shade it would have.
+            c.ClipRect(across, SKClipOperation.Difference, false);
+            c.ClipRect(down, SKClipOperation.Difference, false);
+        }
         c.Translate(-left, -top);
         c.Concat(m);
         using var paint = new SKPaint { IsAntialias = true, Color = Rendering.Colors.WithAlpha(_shadowColor, alpha) };

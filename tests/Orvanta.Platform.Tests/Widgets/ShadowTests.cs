@@ -71,4 +71,28 @@ public sealed class ShadowTests
         using var expectedMoved = Reference(card, 140, 520);
         Assert.InRange(LargestDifference(moved, expectedMoved), 0, 2);
     }
+
+    [Fact]
+    public void A_card_that_turns_translucent_shows_the_middle_of_its_shadow_that_was_hidden_under_it()
+    {
+        Image image = null!;
+        using var host = UiHost.Create(root =>
+        {
+            WidgetFactory.Panel(root, "Background", Background).Rect.Stretch();
+            image = WidgetFactory.Panel(root, "Card", SKColors.White);
+            image.Rect.PlaceTopLeft(100, 200, 500, 300);
+            image.CornerRadius = 32;
+            image.ShadowColor = ShadowColour;
+            image.ShadowBlur = 28;
+            image.ShadowOffset = new(0, 10);
+        }, width: 375, height: 667);
+        host.Snapshot().Dispose();
+
+        var translucent = new SKColor(0x99FFFFFFu);
+        image.Color = translucent;
+        host.Step();
+        using var after = host.Snapshot();
+        using var expected = Reference(translucent, 100, 200);
+        Assert.InRange(LargestDifference(after, expected), 0, 2);
+    }
 }
