@@ -9,10 +9,8 @@ namespace Orvanta.Platform.Widgets;
 /// </summary>
 public sealed partial class Image
 {
-    private SKImage? _shadowImage;
+    private ShadowPicture? _shadowImage;
     private object? _shadowImageKey;
-    // Where the kept picture starts inside the padded box (its empty margins are left out).
-    private SKPointI _shadowImageAt;
 
     /// <param name="underOpaque">The surface drawn next covers its whole shape with an opaque colour.</param>
     /// <returns>False when the canvas is rotated or skewed, or the picture would be too large (draw directly then).</returns>
@@ -35,9 +33,8 @@ public sealed partial class Image
         if (_shadowImage == null || !Equals(_shadowImageKey, key))
         {
             _shadowImage?.Dispose();
-            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, inPicture, out var at);
-            // The same picture serves the element wherever it moves by whole pixels: keep only the trim.
-            _shadowImageAt = at;
+            // The same picture serves the element wherever it moves by whole pixels.
+            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, inPicture);
             _shadowImageKey = key;
         }
         if (_shadowImage == null) return false;
@@ -49,7 +46,7 @@ public sealed partial class Image
             canvas.ClipRect(hiddenAcross, SKClipOperation.Difference, false);
             canvas.ClipRect(hiddenDown, SKClipOperation.Difference, false);
         }
-        canvas.DrawImage(_shadowImage, left + _shadowImageAt.X, top + _shadowImageAt.Y);
+        _shadowImage.Draw(canvas, left, top);
         canvas.Restore();
         return true;
     }
@@ -57,11 +54,8 @@ public sealed partial class Image
     private static SKRect Shift(SKRect r, float left, float top) => new(r.Left - left, r.Top - top, r.Right - left, r.Bottom - top);
 
     /// <param name="hidden">Whole pixels of the picture left empty (the cross an opaque fill covers), or null.</param>
-    /// <param name="at">Where the returned picture starts inside the padded box.</param>
-    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, (SKRect Across, SKRect Down)? hidden,
-        out SKPointI at)
+    private ShadowPicture? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, (SKRect Across, SKRect Down)? hidden)
     {
-        at = SKPointI.Empty;
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface == null) return null;
         var c = surface.Canvas;
@@ -80,31 +74,8 @@ public sealed partial class Image
         var shifted = rect;
         shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
         DrawShape(c, shifted, _cornerRadius, paint);
-        // The blur's outer rows and columns round to nothing: leave them out of the picture, they cost a blend each.
-        var used = UsedBounds(surface.PeekPixels());
-        if (used.IsEmpty) used = new SKRectI(0, 0, 1, 1);
-        at = new SKPointI(used.Left, used.Top);
-        return surface.Snapshot(used);
-    }
-
-    /// <summary>The smallest rectangle holding every pixel that is not fully transparent.</summary>
-    private static SKRectI UsedBounds(SKPixmap pixels)
-    {
-        var all = pixels.GetPixelSpan<uint>();
-        var stride = pixels.RowBytes / 4;
-        int w = pixels.Width, h = pixels.Height;
-        int left = w, right = -1, top = h, bottom = -1;
-        for (var y = 0; y < h; y++)
-        {
-            var row = all.Slice(y * stride, w);
-            var first = row.IndexOfAnyExcept(0u);
-            if (first < 0) continue;
-            top = Math.Min(top, y);
-            bottom = y;
-            left = Math.Min(left, first);
-            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
-        }
-        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
+        // The blur's outer rows and columns round to nothing and the covered middle is never seen: neither is kept.
+        return ShadowPicture.Cut(surface, hidden);
     }
 
     /// <summary>
