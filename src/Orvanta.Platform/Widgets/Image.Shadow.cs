@@ -32,10 +32,17 @@ public sealed partial class Image
             device.Left - left, device.Top - top, inPicture);
         if (_shadowImage == null || !Equals(_shadowImageKey, key))
         {
-            _shadowImage?.Dispose();
-            // The same picture serves the element wherever it moves by whole pixels.
-            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, inPicture);
-            _shadowImageKey = key;
+            _shadowImage?.Release();
+            object boxed = key;
+            // The same picture serves the element wherever it moves by whole pixels, and any other shadow of the same
+            // look: a card drawn again in a new scene is copied from the picture of the last one.
+            _shadowImage = KeptShadows.Take(boxed);
+            if (_shadowImage == null)
+            {
+                _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, inPicture);
+                if (_shadowImage != null) KeptShadows.Keep(boxed, _shadowImage);
+            }
+            _shadowImageKey = boxed;
         }
         if (_shadowImage == null) return false;
 
@@ -102,7 +109,7 @@ public sealed partial class Image
 
     private void ForgetShadowImage()
     {
-        _shadowImage?.Dispose();
+        _shadowImage?.Release();
         _shadowImage = null;
         _shadowImageKey = null;
     }

@@ -6,11 +6,33 @@ namespace Orvanta.Platform.Widgets;
 /// The kept picture of a blurred shadow, in pieces placed by whole pixels inside the box it was drawn in. Under an
 /// opaque fill only the frame around the covered middle is kept (four bands), so that a large card keeps and copies
 /// a few rows and columns instead of its whole area; each piece is drawn where it was cut from, so what reaches the
-/// screen is pixel for pixel what the whole picture gives.
+/// screen is pixel for pixel what the whole picture gives. Several images may hold the same picture (see
+/// <see cref="KeptShadows"/>): its pieces are freed when the last holder lets it go.
 /// </summary>
-internal sealed class ShadowPicture : IDisposable
+internal sealed class ShadowPicture
 {
     private readonly List<(SKImage Image, SKPointI At)> _pieces = [];
+    private int _holders = 1;
+
+    /// <summary>The bytes of pixels the pieces hold.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>True once the last holder has let the picture go.</summary>
+    public bool Freed => Volatile.Read(ref _holders) <= 0;
+
+    /// <summary>One more holder; the picture is kept until each has called <see cref="Release"/>.</summary>
+    public ShadowPicture Retain()
+    {
+        Interlocked.Increment(ref _holders);
+        return this;
+    }
+
+    public void Release()
+    {
+        if (Interlocked.Decrement(ref _holders) != 0) return;
+        foreach (var (image, _) in _pieces) image.Dispose();
+        _pieces.Clear();
+    }
 
     /// <summary>
     /// Cuts the pixels of <paramref name="surface"/> that are not fully transparent into pieces, leaving out the
@@ -39,6 +61,7 @@ internal sealed class ShadowPicture : IDisposable
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         _pieces.Add((surface.Snapshot(r), new SKPointI(r.Left, r.Top)));
+        Bytes += (long)r.Width * r.Height * 4;
     }
 
     /// <summary>Draws the pieces with the box's top left corner at (<paramref name="left"/>, <paramref name="top"/>) in device pixels.</summary>
@@ -65,11 +88,5 @@ internal sealed class ShadowPicture : IDisposable
             right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
         }
         return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
-    }
-
-    public void Dispose()
-    {
-        foreach (var (image, _) in _pieces) image.Dispose();
-        _pieces.Clear();
     }
 }

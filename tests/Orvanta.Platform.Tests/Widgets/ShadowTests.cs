@@ -10,11 +10,11 @@ namespace Orvanta.Platform.Tests.Widgets;
 /// </summary>
 public sealed class ShadowTests
 {
-    private static readonly SKColor Background = new(0xF4, 0xF6, 0xF9);
-    private static readonly SKColor ShadowColour = new(0x0B, 0x2D, 0x4F, 0x60);
+    internal static readonly SKColor Background = new(0xF4, 0xF6, 0xF9);
+    internal static readonly SKColor ShadowColour = new(0x0B, 0x2D, 0x4F, 0x60);
 
     /// <summary>The same picture drawn by hand with Skia: background, blurred shadow, then the card (scale 0.5).</summary>
-    private static SKBitmap Reference(SKColor card, float x, float y)
+    internal static SKBitmap Reference(SKColor card, float x, float y)
     {
         var bitmap = new SKBitmap(new SKImageInfo(375, 667, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -30,7 +30,7 @@ public sealed class ShadowTests
         return bitmap;
     }
 
-    private static int LargestDifference(SKBitmap a, SKBitmap b)
+    internal static int LargestDifference(SKBitmap a, SKBitmap b)
     {
         var most = 0;
         for (var y = 0; y < a.Height; y++)
