@@ -143,12 +143,25 @@ public sealed class Element
         return null;
     }
 
+    /// <summary>
+    /// The components of a type on this element and its descendants, depth first. Each element's children are
+    /// read once its own components have been given, so elements added or removed under it later are not seen.
+    /// </summary>
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeSelf) yield break;
-        foreach (var c in GetComponents<T>()) yield return c;
-        foreach (var child in _children.ToArray())
-            foreach (var c in child.GetComponentsInChildren<T>(includeInactive)) yield return c;
+        // One stack for the whole walk: a tree of thousands of elements costs no iterator or copy per element.
+        var pending = new Stack<Element>();
+        pending.Push(this);
+        while (pending.Count > 0)
+        {
+            var e = pending.Pop();
+            if (!includeInactive && !e._activeSelf) continue;
+            var components = e._components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && !components[i].Destroyed) yield return t;
+            var children = e._children;
+            for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
+        }
     }
 
     public T? GetComponentInParent<T>() where T : class

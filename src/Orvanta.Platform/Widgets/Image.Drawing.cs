@@ -179,7 +179,8 @@ public sealed partial class Image
         else
         {
             // A clone must not share (and later dispose) the template's pictures.
-            _gradientImage = _shadowImage = null;
+            _gradientImage = null;
+            _shadowImage = null;
             _gradientImageKey = _shadowImageKey = null;
         }
         _paint = _strokePaint = _shadowPaint = null;

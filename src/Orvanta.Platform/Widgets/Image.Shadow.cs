@@ -9,10 +9,8 @@ namespace Orvanta.Platform.Widgets;
 /// </summary>
 public sealed partial class Image
 {
-    private SKImage? _shadowImage;
+    private ShadowPicture? _shadowImage;
     private object? _shadowImageKey;
-    // Where the kept picture starts inside the padded box (its empty margins are left out).
-    private SKPointI _shadowImageAt;
 
     /// <param name="underOpaque">The surface drawn next covers its whole shape with an opaque colour.</param>
     /// <returns>False when the canvas is rotated or skewed, or the picture would be too large (draw directly then).</returns>
@@ -27,38 +25,54 @@ public sealed partial class Image
         var w = (int)MathF.Ceiling(device.Right - left);
         var h = (int)MathF.Ceiling(device.Bottom - top);
         if (w <= 0 || h <= 0 || (long)w * h > 16_000_000) return false;
+        // What the opaque fill covers is never copied from the picture (see below), so it is never drawn into it either.
+        var hidden = underOpaque ? HiddenUnder(m, rect) : null;
+        var inPicture = hidden is var (across, down) ? (Shift(across, left, top), Shift(down, left, top)) : ((SKRect, SKRect)?)null;
         var key = (_shadowColor, alpha, _shadowBlur, _shadowOffset, _cornerRadius, _corners, rect.Width, rect.Height, w, h, m.ScaleX, m.ScaleY,
-            device.Left - left, device.Top - top);
+            device.Left - left, device.Top - top, inPicture);
         if (_shadowImage == null || !Equals(_shadowImageKey, key))
         {
-            _shadowImage?.Dispose();
-            _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, out var at);
-            // The same picture serves the element wherever it moves by whole pixels: keep only the trim.
-            _shadowImageAt = at;
-            _shadowImageKey = key;
+            _shadowImage?.Release();
+            object boxed = key;
+            // The same picture serves the element wherever it moves by whole pixels, and any other shadow of the same
+            // look: a card drawn again in a new scene is copied from the picture of the last one.
+            _shadowImage = KeptShadows.Take(boxed);
+            if (_shadowImage == null)
+            {
+                _shadowImage = RenderShadow(m, rect, alpha, left, top, w, h, inPicture);
+                if (_shadowImage != null) KeptShadows.Keep(boxed, _shadowImage);
+            }
+            _shadowImageKey = boxed;
         }
         if (_shadowImage == null) return false;
 
         canvas.Save();
         canvas.ResetMatrix();
-        if (underOpaque && HiddenUnder(m, rect) is { } hidden)
+        if (hidden is var (hiddenAcross, hiddenDown))
         {
-            canvas.ClipRect(hidden.Across, SKClipOperation.Difference, false);
-            canvas.ClipRect(hidden.Down, SKClipOperation.Difference, false);
+            canvas.ClipRect(hiddenAcross, SKClipOperation.Difference, false);
+            canvas.ClipRect(hiddenDown, SKClipOperation.Difference, false);
         }
-        canvas.DrawImage(_shadowImage, left + _shadowImageAt.X, top + _shadowImageAt.Y);
+        _shadowImage.Draw(canvas, left, top);
         canvas.Restore();
         return true;
     }
 
-    /// <param name="at">Where the returned picture starts inside the padded box.</param>
-    private SKImage? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, out SKPointI at)
+    private static SKRect Shift(SKRect r, float left, float top) => new(r.Left - left, r.Top - top, r.Right - left, r.Bottom - top);
+
+    /// <param name="hidden">Whole pixels of the picture left empty (the cross an opaque fill covers), or null.</param>
+    private ShadowPicture? RenderShadow(SKMatrix m, SKRect rect, float alpha, float left, float top, int w, int h, (SKRect Across, SKRect Down)? hidden)
     {
-        at = SKPointI.Empty;
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface == null) return null;
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
+        if (hidden is var (across, down))
+        {
+            // Clipped on whole pixels without smoothing: every pixel outside gets exactly the shade it would have.
+            c.ClipRect(across, SKClipOperation.Difference, false);
+            c.ClipRect(down, SKClipOperation.Difference, false);
+        }
         c.Translate(-left, -top);
         c.Concat(m);
         using var paint = new SKPaint { IsAntialias = true, Color = Rendering.Colors.WithAlpha(_shadowColor, alpha) };
@@ -67,31 +81,8 @@ public sealed partial class Image
         var shifted = rect;
         shifted.Offset(_shadowOffset.X, _shadowOffset.Y);
         DrawShape(c, shifted, _cornerRadius, paint);
-        // The blur's outer rows and columns round to nothing: leave them out of the picture, they cost a blend each.
-        var used = UsedBounds(surface.PeekPixels());
-        if (used.IsEmpty) used = new SKRectI(0, 0, 1, 1);
-        at = new SKPointI(used.Left, used.Top);
-        return surface.Snapshot(used);
-    }
-
-    /// <summary>The smallest rectangle holding every pixel that is not fully transparent.</summary>
-    private static SKRectI UsedBounds(SKPixmap pixels)
-    {
-        var all = pixels.GetPixelSpan<uint>();
-        var stride = pixels.RowBytes / 4;
-        int w = pixels.Width, h = pixels.Height;
-        int left = w, right = -1, top = h, bottom = -1;
-        for (var y = 0; y < h; y++)
-        {
-            var row = all.Slice(y * stride, w);
-            var first = row.IndexOfAnyExcept(0u);
-            if (first < 0) continue;
-            top = Math.Min(top, y);
-            bottom = y;
-            left = Math.Min(left, first);
-            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
-        }
-        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
+        // The blur's outer rows and columns round to nothing and the covered middle is never seen: neither is kept.
+        return ShadowPicture.Cut(surface, hidden);
     }
 
     /// <summary>
@@ -118,7 +109,7 @@ public sealed partial class Image
 
     private void ForgetShadowImage()
     {
-        _shadowImage?.Dispose();
+        _shadowImage?.Release();
         _shadowImage = null;
         _shadowImageKey = null;
     }

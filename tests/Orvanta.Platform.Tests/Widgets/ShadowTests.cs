@@ -10,11 +10,11 @@ namespace Orvanta.Platform.Tests.Widgets;
 /// </summary>
 public sealed class ShadowTests
 {
-    private static readonly SKColor Background = new(0xF4, 0xF6, 0xF9);
-    private static readonly SKColor ShadowColour = new(0x0B, 0x2D, 0x4F, 0x60);
+    internal static readonly SKColor Background = new(0xF4, 0xF6, 0xF9);
+    internal static readonly SKColor ShadowColour = new(0x0B, 0x2D, 0x4F, 0x60);
 
     /// <summary>The same picture drawn by hand with Skia: background, blurred shadow, then the card (scale 0.5).</summary>
-    private static SKBitmap Reference(SKColor card, float x, float y)
+    internal static SKBitmap Reference(SKColor card, float x, float y)
     {
         var bitmap = new SKBitmap(new SKImageInfo(375, 667, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -30,7 +30,7 @@ public sealed class ShadowTests
         return bitmap;
     }
 
-    private static int LargestDifference(SKBitmap a, SKBitmap b)
+    internal static int LargestDifference(SKBitmap a, SKBitmap b)
     {
         var most = 0;
         for (var y = 0; y < a.Height; y++)
@@ -70,5 +70,29 @@ public sealed class ShadowTests
         using var moved = host.Snapshot();
         using var expectedMoved = Reference(card, 140, 520);
         Assert.InRange(LargestDifference(moved, expectedMoved), 0, 2);
+    }
+
+    [Fact]
+    public void A_card_that_turns_translucent_shows_the_middle_of_its_shadow_that_was_hidden_under_it()
+    {
+        Image image = null!;
+        using var host = UiHost.Create(root =>
+        {
+            WidgetFactory.Panel(root, "Background", Background).Rect.Stretch();
+            image = WidgetFactory.Panel(root, "Card", SKColors.White);
+            image.Rect.PlaceTopLeft(100, 200, 500, 300);
+            image.CornerRadius = 32;
+            image.ShadowColor = ShadowColour;
+            image.ShadowBlur = 28;
+            image.ShadowOffset = new(0, 10);
+        }, width: 375, height: 667);
+        host.Snapshot().Dispose();
+
+        var translucent = new SKColor(0x99FFFFFFu);
+        image.Color = translucent;
+        host.Step();
+        using var after = host.Snapshot();
+        using var expected = Reference(translucent, 100, 200);
+        Assert.InRange(LargestDifference(after, expected), 0, 2);
     }
 }

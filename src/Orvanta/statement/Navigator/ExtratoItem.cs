@@ -52,10 +52,12 @@ public class ExtratoItem
     /// <summary>The remote search that a search row's tap runs: the year the search buttons have selected.</summary>
     protected virtual void RunSearch(ExtratoManager navigator, string document) => navigator.SearchSelectedYear(document);
 
-    public void Create(ExtratoManager _class, int _id)
+    public void Create(ExtratoManager _class, int _id) => CreateBrokerage(_class, _id, BrokerageList(Db(_class))[_id]);
+
+    /// <summary>As <see cref="Create"/>, with the brokerage at <paramref name="_id"/> of the list already read.</summary>
+    internal void CreateBrokerage(ExtratoManager _class, int _id, ExtratoData brokerage)
     {
         manager = _class;
-        var brokerage = BrokerageList(Db(_class))[_id];
         corretora = brokerage.name ?? "";
         grupo = brokerage.group_zu ?? "";
         background = brokerage.group_zu switch

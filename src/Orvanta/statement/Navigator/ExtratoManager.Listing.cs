@@ -69,13 +69,15 @@ public sealed partial class ExtratoManager
 
     private void AddBrokerages(List<ExtratoData> brokerages)
     {
+        // Thousands of brokerages: the list is sized once, and each row is made from the brokerage already read.
+        extratosItem.EnsureCapacity(extratosItem.Count + brokerages.Count);
         foreach (var group in GroupOrder)
             for (var i = 0; i < brokerages.Count; i++)
             {
                 var brokerage = brokerages[i];
                 if (brokerage == null || brokerage.group_zu != group || brokerage.entries is not { Count: > 0 }) continue;
                 var row = new ExtratoItem();
-                row.Create(this, i);
+                row.CreateBrokerage(this, i, brokerage);
                 extratosItem.Add(row);
             }
     }

@@ -143,15 +143,20 @@ public sealed partial class ExtratoManager
         chooser.OpenPackages();
     }
 
-    /// <summary>The fourteen statement panels, in declaration order.</summary>
+    /// <summary>The statement panels built so far (each is built when first shown), in declaration order.</summary>
     public IEnumerable<ExtratoView?> Views =>
-    [
-        viewSpecial, viewPrivate, viewPrivate_2, viewPrivate_3, viewPrivate_0,
-        viewExclusive, viewExclusive_2, viewExclusive_3, viewExclusive_0,
-        viewGlobal, viewSpecialOld, viewPrivateOld, viewExclusiveOld, viewGlobalOld,
-    ];
+        new[]
+        {
+            viewSpecial, viewPrivate, viewPrivate_2, viewPrivate_3, viewPrivate_0,
+            viewExclusive, viewExclusive_2, viewExclusive_3, viewExclusive_0,
+            viewGlobal, viewSpecialOld, viewPrivateOld, viewExclusiveOld, viewGlobalOld,
+        }.Where(v => v != null);
 
-    public ExtratoView? ViewFor(ExtratoVariant variant) => variant switch
+    /// <summary>The panel of <paramref name="variant"/>, built now when it has not been shown before.</summary>
+    public ExtratoView? ViewFor(ExtratoVariant variant) => BuiltView(variant) ?? viewBuilder?.Invoke(variant);
+
+    /// <summary>The panel of <paramref name="variant"/> if it has been built.</summary>
+    public ExtratoView? BuiltView(ExtratoVariant variant) => variant switch
     {
         ExtratoVariant.Special => viewSpecial,
         ExtratoVariant.Private => viewPrivate,

@@ -41,6 +41,9 @@ public sealed partial class ExtratoManager : Component
     public ExtratoView? viewExclusive, viewExclusive_2, viewExclusive_3, viewExclusive_0;
     public ExtratoView? viewGlobal, viewSpecialOld, viewPrivateOld, viewExclusiveOld, viewGlobalOld;
 
+    /// <summary>Builds the panel of a variant that has none yet, the first time one of its statements is opened.</summary>
+    public Func<ExtratoVariant, ExtratoView>? viewBuilder;
+
     public Element? navigatorPanel;
 
     /// <summary>The rows of the list: only those in view exist, bound to <see cref="extratosItem"/>.</summary>
@@ -83,13 +86,23 @@ public sealed partial class ExtratoManager : Component
         if (searchField != null) searchField.OnValueChanged += SearchLocal;
     }
 
-    public override void OnEnable() => NavigateExtrato(Db.extratoStats);
+    private bool _started;
+
+    public override void OnEnable()
+    {
+        var level = Db.extratoStats;
+        // Before a start that opens the screen, which lists the level anew in the next frame (the navigator is
+        // hidden until then), a hierarchy level is not listed twice. A brokerage's is: the start reads it.
+        if (openOnStart && !_started && level != AccessLevels.Corretora) return;
+        NavigateExtrato(level);
+    }
 
     public override void OnStart()
     {
+        _started = true;
         // Location is a device permission on the phone; the desktop has none to ask for.
         Log.Debug("Permissão " + LocationPermission + ": nada a pedir nesta plataforma");
-        BuildSearchRows();
+        ResetSearchRows();
         HideListYears();
         if (openOnStart) OpenExtratoView();
     }

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Orvanta;
 
 /// <summary>
-/// Builds the statement container of the menu: the fourteen statement panels, the statement's year buttons
+/// Builds the statement container of the menu: the place of the fourteen statement panels, the statement's year buttons
 /// on a bar at its foot, the share controls with their panel, and the question of the month over them.
 /// </summary>
 public static class StatementAreaBuilder
@@ -21,18 +21,8 @@ public static class StatementAreaBuilder
 
         var views = container.AddChild("Views");
         views.Rect.Stretch(0, YearBarHeight, 0, 0);
-        foreach (var variant in Enum.GetValues<ExtratoVariant>())
-        {
-            var view = ExtratoViewFactory.Build(views, variant);
-            view.Element.Name = "view" + variant;
-            view.closeButton?.OnClick += manager.CloseStatement;
-            var capture = view.Element.AddComponent<Whatsapp>();
-            (capture.screen, capture.button, capture.brokerageName) = (view.scrollView?.Content, view.botaoWhatsapp, view.corretoraName);
-            if (view.closeButton != null) capture.hiddenInPicture.Add(view.closeButton.Element);
-            view.botaoWhatsapp?.OnClick += capture.CompartilhaExtrato;
-            view.Element.SetActive(false);
-            manager.SetView(variant, view);
-        }
+        // Most sessions open one or two of the fourteen panels: each is built the first time it is shown.
+        manager.viewBuilder = variant => BuildView(views, manager, variant);
 
         manager.statementYears = YearButtonsBuilder.StatementYears(container, manager);
         BuildShare(container, manager);
@@ -43,6 +33,29 @@ public static class StatementAreaBuilder
         manager.statementBack.backType = AndroidBackButton.BackType.ButtonAction;
         container.SetActive(false);
         return container;
+    }
+
+    /// <summary>
+    /// Builds the panel of <paramref name="variant"/> under an inactive holder, so that none of its parts wakes
+    /// while it is put together (as when the scene builds it), then puts it hidden in its place among the panels:
+    /// in the order of the variants, whatever order they were first shown in.
+    /// </summary>
+    private static ExtratoView BuildView(Element views, ExtratoManager manager, ExtratoVariant variant)
+    {
+        var holder = views.AddChild("Building");
+        holder.SetActive(false);
+        var view = ExtratoViewFactory.Build(holder, variant);
+        view.closeButton?.OnClick += manager.CloseStatement;
+        var capture = view.Element.AddComponent<Whatsapp>();
+        (capture.screen, capture.button, capture.brokerageName) = (view.scrollView?.Content, view.botaoWhatsapp, view.corretoraName);
+        if (view.closeButton != null) capture.hiddenInPicture.Add(view.closeButton.Element);
+        view.botaoWhatsapp?.OnClick += capture.CompartilhaExtrato;
+        view.Element.SetActive(false);
+        var place = Enum.GetValues<ExtratoVariant>().Count(v => v < variant && manager.BuiltView(v) != null);
+        view.Element.SetParent(views, place);
+        holder.Destroy();
+        manager.SetView(variant, view);
+        return view;
     }
 
     /// <summary>The share control of the server's picture of the statement, with its spinner.</summary>

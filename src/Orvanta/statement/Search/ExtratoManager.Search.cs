@@ -14,8 +14,21 @@ public sealed partial class ExtratoManager
     /// <summary>A remote search is running.</summary>
     public bool tryLog;
 
-    /// <summary>One search row per searchable brokerage, built once when the screen starts.</summary>
-    public List<ExtratoItem> extratosItem_search = [];
+    /// <summary>
+    /// One search row per searchable brokerage of the session's search index, made the first time the search
+    /// needs them (a text of two characters, a test): the index does not change while the screen lives.
+    /// </summary>
+    public List<ExtratoItem> extratosItem_search
+    {
+        get
+        {
+            if (_searchRowsDue) BuildSearchRows();
+            return _searchRows;
+        }
+    }
+
+    private List<ExtratoItem> _searchRows = [];
+    private bool _searchRowsDue;
 
     public InputField? searchField;
     public Element? searchPanel;
@@ -29,7 +42,16 @@ public sealed partial class ExtratoManager
     private readonly List<int> _searchHits = [];
 
     /// <summary>The names and documents of <see cref="extratosItem_search"/>, laid out for the local search.</summary>
-    public SearchIndex searchIndex { get; private set; } = new([]);
+    public SearchIndex searchIndex
+    {
+        get
+        {
+            if (_searchRowsDue) BuildSearchRows();
+            return _searchIndex;
+        }
+    }
+
+    private SearchIndex _searchIndex = new([]);
 
     /// <summary>The year the running remote search asked for (0, 1 or 2); its statement opens in that year.</summary>
     private int _searchingYear;
@@ -102,18 +124,10 @@ public sealed partial class ExtratoManager
         Db.SearchData(UpdateSuccess, name, document, period);
     }
 
-    private void BuildSearchRows()
+    /// <summary>Empties the search when the screen starts; its rows are made when first needed.</summary>
+    private void ResetSearchRows()
     {
-        var entries = Db.searchData.entity;
-        extratosItem_search = new List<ExtratoItem>(entries.Count);
-        for (var i = 0; i < entries.Count; i++)
-        {
-            if (entries[i] == null) continue;
-            var row = new ExtratoItem();
-            row.CreateSearchItem(this, i);
-            extratosItem_search.Add(row);
-        }
-        searchIndex = new SearchIndex(extratosItem_search);
+        _searchRowsDue = true;
         _searchHits.Clear();
         if (searchList != null)
         {
@@ -122,6 +136,22 @@ public sealed partial class ExtratoManager
             searchList.RefreshAll();
         }
         RefreshSearch();
+    }
+
+    private void BuildSearchRows()
+    {
+        _searchRowsDue = false;
+        var entries = Db.searchData.entity;
+        var rows = new List<ExtratoItem>(entries.Count);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i] == null) continue;
+            var row = new ExtratoItem();
+            row.CreateSearchItem(this, i);
+            rows.Add(row);
+        }
+        _searchRows = rows;
+        _searchIndex = new SearchIndex(rows);
     }
 
     private void RefreshSearch()
