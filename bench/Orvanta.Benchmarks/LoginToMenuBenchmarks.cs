@@ -9,10 +9,12 @@ namespace Orvanta.Benchmarks;
 /// and the menu's first frame drawn, next to a bare <see cref="HttpClient"/> that downloads the same two answers
 /// (statements and search index) from the same demo server. Both run in this process, one after the other in
 /// each iteration's place; the server runs in its own process. The app keeps one HTTP client for the run, as it
-/// does on the desktop, and the bare client likewise. Six warm-up runs: a new app is built for each press, and
-/// with two its first measured presses still ran code not yet compiled for speed (two to three times slower).
+/// does on the desktop, and the bare client likewise. Fifteen warm-up runs: a new app is built for each press,
+/// with no quiet moment between presses for the runtime to compile the code they run at its faster tier, so the
+/// first eight to ten presses of a process take two to three times as long (220 to 400 ms, then 115 to 165 ms);
+/// with six warm-up runs the first measured presses were still among them.
 /// </summary>
-[SimpleJob(warmupCount: 6, iterationCount: 12, invocationCount: 1)]
+[SimpleJob(warmupCount: 15, iterationCount: 12, invocationCount: 1)]
 [MemoryDiagnoser]
 public class LoginToMenuBenchmarks
 {

@@ -1,3 +1,4 @@
+using Orvanta.Platform.Hosting;
 using Orvanta.Platform.Tests.Core;
 using Orvanta.Platform.Widgets;
 using SkiaSharp;
@@ -42,23 +43,31 @@ public sealed class ShadowTests
         return most;
     }
 
+    /// <summary>A window of 375 x 667 with the card of <see cref="Reference"/> at (100, 200) on the background.</summary>
+    private static HeadlessHost CardOnBackground(SKColor card, out Image image)
+    {
+        Image built = null!;
+        var host = UiHost.Create(root =>
+        {
+            WidgetFactory.Panel(root, "Background", Background).Rect.Stretch();
+            built = WidgetFactory.Panel(root, "Card", card);
+            built.Rect.PlaceTopLeft(100, 200, 500, 300);
+            built.CornerRadius = 32;
+            built.ShadowColor = ShadowColour;
+            built.ShadowBlur = 28;
+            built.ShadowOffset = new(0, 10);
+        }, width: 375, height: 667);
+        image = built;
+        return host;
+    }
+
     [Theory]
     [InlineData(0xFFFFFFFFu)] // opaque: the shadow's middle is left out under it
     [InlineData(0x99FFFFFFu)] // translucent: the whole shadow shows through
     public void A_card_and_its_shadow_look_as_drawn_afresh_before_and_after_it_moves(uint colour)
     {
         var card = new SKColor(colour);
-        Image image = null!;
-        using var host = UiHost.Create(root =>
-        {
-            WidgetFactory.Panel(root, "Background", Background).Rect.Stretch();
-            image = WidgetFactory.Panel(root, "Card", card);
-            image.Rect.PlaceTopLeft(100, 200, 500, 300);
-            image.CornerRadius = 32;
-            image.ShadowColor = ShadowColour;
-            image.ShadowBlur = 28;
-            image.ShadowOffset = new(0, 10);
-        }, width: 375, height: 667);
+        using var host = CardOnBackground(card, out var image);
 
         using (var first = host.Snapshot())
         using (var expected = Reference(card, 100, 200))
@@ -75,17 +84,7 @@ public sealed class ShadowTests
     [Fact]
     public void A_card_that_turns_translucent_shows_the_middle_of_its_shadow_that_was_hidden_under_it()
     {
-        Image image = null!;
-        using var host = UiHost.Create(root =>
-        {
-            WidgetFactory.Panel(root, "Background", Background).Rect.Stretch();
-            image = WidgetFactory.Panel(root, "Card", SKColors.White);
-            image.Rect.PlaceTopLeft(100, 200, 500, 300);
-            image.CornerRadius = 32;
-            image.ShadowColor = ShadowColour;
-            image.ShadowBlur = 28;
-            image.ShadowOffset = new(0, 10);
-        }, width: 375, height: 667);
+        using var host = CardOnBackground(SKColors.White, out var image);
         host.Snapshot().Dispose();
 
         var translucent = new SKColor(0x99FFFFFFu);
