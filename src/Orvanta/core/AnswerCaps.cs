@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvanta.Platform.Core;
 
 namespace Orvanta;
@@ -17,10 +16,7 @@ internal static class AnswerCaps
 
     public static long StatementList(App app)
     {
-        var text = app.Services.Setting(Setting);
-        var megabytes = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value is > 0 and <= 4096
-            ? value
-            : DefaultStatementListMegabytes;
+        var megabytes = MegabyteSetting.Read(app, Setting, DefaultStatementListMegabytes, least: 1);
         return megabytes * 1024 * 1024;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvanta.Platform.Core;
 
 namespace Orvanta;
@@ -58,10 +57,7 @@ internal sealed class LargeAnswerMemory(App app)
     public void HoldCollections()
     {
         if (_hold != null) return;
-        var text = app.Services.Setting(HoldSetting);
-        var megabytes = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value is >= 0 and <= 4096
-            ? value
-            : DefaultHoldMegabytes;
+        var megabytes = MegabyteSetting.Read(app, HoldSetting, DefaultHoldMegabytes, least: 0);
         if (megabytes == 0) return;
         _hold = CollectionHold.TryStart(megabytes * 1024 * 1024);
         if (_running == 0)
@@ -73,6 +69,11 @@ internal sealed class LargeAnswerMemory(App app)
     {
         _pending?.Cancel();
         _pending = null;
+        EndHold();
+    }
+
+    private void EndHold()
+    {
         _hold?.Release();
         _hold = null;
     }
@@ -84,8 +85,7 @@ internal sealed class LargeAnswerMemory(App app)
         _pending = app.Scheduler.AddDelayed(SettleSeconds, () =>
         {
             _pending = null;
-            _hold?.Release();
-            _hold = null;
+            EndHold();
             if (!_owed) return;
             _owed = false;
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
